@@ -1,0 +1,63 @@
+namespace Tarnvale.Engine.Graphics;
+
+/// <summary>Triangles to draw or to collide with.</summary>
+public sealed class Mesh : GpuResource
+{
+    /// <summary>A unit square around the origin in the x-y plane, seen from -z.</summary>
+    public static readonly Mesh QUAD = new(
+        [quadCorner(0, 0), quadCorner(0, 1), quadCorner(1, 1), quadCorner(1, 0)], [0, 1, 2, 0, 2, 3]);
+
+    readonly Func<MeshData>? build;
+    MeshData? data;
+    Bounds? knownBounds;
+
+    public Mesh(Vertex[] vertices, int[] triangles) => data = new(vertices, triangles);
+
+    /// <summary>A mesh that is built on first use.</summary>
+    public Mesh(Func<MeshData> build) => this.build = build;
+
+    public Vertex[] vertices => (data ??= build!()).vertices;
+    public int[] triangles => (data ??= build!()).triangles;
+    public Bounds bounds => knownBounds ??= measure();
+
+    /// <summary>Call after writing into the arrays.</summary>
+    public void apply()
+    {
+        knownBounds = null;
+        version++;
+    }
+
+    public Mesh copy() => new([.. vertices], [.. triangles]) { name = name };
+
+    /// <summary>One mesh holding every part where its placement puts it.</summary>
+    public static Mesh combine(IReadOnlyCollection<(Mesh mesh, Matrix4x4 placement)> parts)
+    {
+        var vertices = new Vertex[parts.Sum(part => part.mesh.vertices.Length)];
+        var triangles = new int[parts.Sum(part => part.mesh.triangles.Length)];
+        var (vertexCount, indexCount) = (0, 0);
+        foreach (var (mesh, placement) in parts)
+        {
+            foreach (var index in mesh.triangles)
+                triangles[indexCount++] = vertexCount + index;
+            foreach (var vertex in mesh.vertices)
+                vertices[vertexCount++] = vertex with
+                {
+                    position = Vector3.Transform(vertex.position, placement),
+                    normal = Vector3.Normalize(Vector3.TransformNormal(vertex.normal, placement)),
+                };
+        }
+        return new(vertices, triangles);
+    }
+
+    Bounds measure()
+    {
+        if (vertices.Length == 0)
+            return default;
+        var (min, max) = (vertices[0].position, vertices[0].position);
+        foreach (var vertex in vertices)
+            (min, max) = (Vector3.Min(min, vertex.position), Vector3.Max(max, vertex.position));
+        return Bounds.between(min, max);
+    }
+
+    static Vertex quadCorner(float u, float v) => new(new(u - 0.5f, v - 0.5f, 0), -Vector3.UnitZ, Color.WHITE, uv: new(u, v));
+}
