@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Tarnvale.Platform.Analytics;
+
+/// <summary>A log that moves aside to "NAME.old" when it is full, so that it never takes more than twice its limit.</summary>
+public sealed class BoundedLogFile(string path, TimeProvider clock, int maxBytes = 256 * 1024)
+{
+    readonly Lock gate = new();
+
+    public void append(string text)
+    {
+        // No character takes more than three bytes, so one entry always fits an empty file.
+        var entry = string.Create(CultureInfo.InvariantCulture, $"{clock.GetUtcNow():u} {text}");
+        var bytes = System.Text.Encoding.UTF8.GetBytes(entry[..Math.Min(entry.Length, maxBytes / 3 - 1)] + "\n");
+        lock (gate)
+        {
+            try
+            {
+                if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > maxBytes)
+                {
+                    File.Move(path, path + ".old", overwrite: true);
+                }
+                File.AppendAllBytes(path, bytes);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // A full disk is no reason to stop a game, nor to hide the failure that was being reported.
+                Console.Error.WriteLine($"Can't write {path}: {failure.Message}");
+            }
+        }
+    }
+}
