@@ -1,0 +1,78 @@
+namespace Tarnvale.Engine.Input;
+
+public enum InputKind
+{
+    PRESS,
+    MOVE,
+    RELEASE,
+
+    /// <summary>The mouse moved with no button down.</summary>
+    HOVER,
+    WHEEL,
+    KEY_DOWN,
+    KEY_UP,
+    TEXT,
+}
+
+/// <summary>One thing that the player did. Positions are window pixels from the lower left.</summary>
+public readonly record struct InputEvent(InputKind kind, int pointerId = 0, Vector2 position = default)
+{
+    /// <summary>Notches of the wheel; up is positive.</summary>
+    public float wheel { get; init; }
+    public Key key { get; init; }
+    public string text { get; init; } = "";
+}
+
+/// <summary>
+/// Input on its way from the window, or from a test, to the game. Gestures are sampled once a frame, so the queue spreads
+/// what came too quickly over several frames, and everything behind a delayed event waits with it.
+/// </summary>
+public static class InputQueue
+{
+    // A gesture sees a finger where it was a frame ago, so its last place takes two frames to be seen.
+    const int HOLD_FRAMES = 2;
+
+    static readonly Queue<InputEvent> PENDING_EVENTS = [];
+    static readonly Dictionary<int, (InputKind kind, long frame)> LAST_OF_POINTER = [];
+    static long frame;
+
+    public static bool isEmpty => PENDING_EVENTS.Count == 0;
+
+    internal static void post(InputEvent input) => PENDING_EVENTS.Enqueue(input);
+
+    internal static void beginFrame() => frame++;
+
+    internal static bool tryTake(out InputEvent input)
+    {
+        if (!PENDING_EVENTS.TryPeek(out input) || (isOfFinger(input) && mustWait(input)))
+            return false;
+        PENDING_EVENTS.Dequeue();
+        if (isOfFinger(input))
+            LAST_OF_POINTER[input.pointerId] = (input.kind, frame);
+        if (input.kind is InputKind.KEY_DOWN or InputKind.KEY_UP)
+            Keyboard.setDown(input.key, input.kind == InputKind.KEY_DOWN);
+        else if (input.kind != InputKind.TEXT)
+            Mouse.position = input.position;
+        return true;
+    }
+
+    internal static void reset()
+    {
+        PENDING_EVENTS.Clear();
+        LAST_OF_POINTER.Clear();
+        Mouse.reset();
+        Keyboard.reset();
+        Clipboard.reset();
+    }
+
+    static bool isOfFinger(InputEvent input) => input.kind is InputKind.PRESS or InputKind.MOVE or InputKind.RELEASE;
+
+    static bool mustWait(InputEvent input)
+    {
+        if (!LAST_OF_POINTER.TryGetValue(input.pointerId, out var last))
+            return false;
+        if (input.kind == InputKind.RELEASE)
+            return frame - last.frame < HOLD_FRAMES;
+        return last.kind != InputKind.MOVE && last.frame == frame;
+    }
+}

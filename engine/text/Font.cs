@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Tarnvale.Engine.Text;
+
+public enum FontWeight
+{
+    REGULAR,
+    MEDIUM,
+    SEMI_BOLD,
+    BOLD,
+}
+
+/// <summary>The shape of one character. Lengths are in ems; the outline's y runs down from the baseline.</summary>
+public sealed class Glyph(float advance, SKPath? outline)
+{
+    public float advance { get; } = advance;
+
+    /// <summary>None for a blank.</summary>
+    public SKPath? outline { get; } = outline;
+}
+
+/// <summary>One weight of the typeface. It is never hinted, so a text measures the same at every window size.</summary>
+public sealed class Font
+{
+    public const float ASCENT = 0.969f;
+    public const float LINE_HEIGHT = 1.21f;
+
+    // Outlines are read this large and scaled down, because the font scaler rounds to 64ths of a pixel.
+    const float READING_SIZE = 1024;
+
+    static readonly string[] FILES = ["Inter-Regular.ttf", "Inter-Medium.ttf", "Inter-SemiBold.ttf", "Inter-Bold.ttf"];
+    static readonly Font?[] LOADED = new Font?[FILES.Length];
+
+    readonly SKFont scaler;
+    readonly Dictionary<int, Glyph> glyphs = [];
+
+    Font(string fileName)
+    {
+        using var data = SKData.CreateCopy(FontArchive.read(fileName));
+        typeface = SKTypeface.FromData(data);
+        scaler = new SKFont(typeface, READING_SIZE) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    }
+
+    /// <summary>For lettering inside a vector picture.</summary>
+    public SKTypeface typeface { get; }
+
+    public static Font of(FontWeight weight) => LOADED[(int)weight] ??= new Font(FILES[(int)weight]);
+
+    /// <summary>A character that the typeface lacks gets its "missing" box.</summary>
+    public Glyph glyphOf(int codePoint)
+    {
+        if (!glyphs.TryGetValue(codePoint, out var glyph))
+            glyphs[codePoint] = glyph = read(scaler.GetGlyph(codePoint));
+        return glyph;
+    }
+
+    Glyph read(ushort index)
+    {
+        var outline = scaler.GetGlyphPath(index);
+        outline?.Transform(SKMatrix.CreateScale(1 / READING_SIZE, 1 / READING_SIZE));
+        return new Glyph(scaler.MeasureText([index]) / READING_SIZE, outline is { IsEmpty: false } ? outline : null);
+    }
+}
