@@ -1,0 +1,2 @@
+global using Tarnvale.Engine.Scene;
+global using Tarnvale.Engine;

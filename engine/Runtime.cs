@@ -1,0 +1,106 @@
+using System.Collections.Concurrent;
+
+namespace Tarnvale.Engine;
+
+/// <summary>The moments of a frame at which the engine's own systems run, in order.</summary>
+public enum FramePhase
+{
+    /// <summary>Before any game code: input is sampled and pointer events are raised.</summary>
+    INPUT,
+
+    /// <summary>After the components' update and before their late update.</summary>
+    ANIMATION,
+
+    /// <summary>After all game code: layout, particles, sound.</summary>
+    LATE,
+}
+
+/// <summary>The frame loop, without the drawing. A back end starts it on its main thread and steps it once a frame.</summary>
+public static class Runtime
+{
+    static readonly List<(FramePhase phase, Action step)> SYSTEMS = [];
+    static MainThread mainThread = new();
+    static SynchronizationContext? outerContext;
+
+    /// <summary>Raised when the engine stops, after the scene is destroyed: systems forget their static state.</summary>
+    public static event Action? stopped;
+
+    /// <summary>Adds a step to every frame for the life of the process; a system does so in its static constructor.</summary>
+    public static void addSystem(FramePhase phase, Action step) => SYSTEMS.Add((phase, step));
+
+    /// <summary>Makes the calling thread the main thread, on which every await of game code resumes.</summary>
+    public static void start(TimeProvider clock)
+    {
+        Time.reset(clock);
+        Application.reset();
+        outerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(mainThread = new());
+    }
+
+    /// <summary>Runs one frame, as long as the clock has advanced since the last.</summary>
+    public static void step()
+    {
+        Time.beginFrame();
+        run(FramePhase.INPUT);
+        mainThread.runPosted();
+        FrameCalls.start();
+        FrameCalls.update();
+        Scheduler.step();
+        run(FramePhase.ANIMATION);
+        FrameCalls.start();
+        FrameCalls.lateUpdate();
+        run(FramePhase.LATE);
+    }
+
+    /// <summary>Destroys the scene. Flows that are still waiting never resume.</summary>
+    public static void stop()
+    {
+        SceneObject.replaceRoot();
+        Scheduler.clear();
+        Assets.clear();
+        stopped?.Invoke();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
+
+    /// <summary>Runs the action in the next frame. Any thread may call this.</summary>
+    public static void post(Action action) => mainThread.Post(_ => action(), null);
+
+    /// <summary>Lets a flow run that nobody awaits: its failure goes to the engine's log, its cancellation nowhere.</summary>
+    public static async void forget(this Task flow)
+    {
+        try
+        {
+            await flow;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception failure)
+        {
+            EngineLog.exception(failure);
+        }
+    }
+
+    static void run(FramePhase phase)
+    {
+        for (var i = 0; i < SYSTEMS.Count; i++)
+            if (SYSTEMS[i].phase == phase)
+                EngineLog.guard(SYSTEMS[i].step, static step => step());
+    }
+
+    sealed class MainThread : SynchronizationContext
+    {
+        readonly ConcurrentQueue<(SendOrPostCallback callback, object? state)> posted = new();
+
+        public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+
+        public override SynchronizationContext CreateCopy() => this;
+
+        // What is posted meanwhile waits, so that a flow that yields in a loop takes one turn a frame.
+        public void runPosted()
+        {
+            for (var count = posted.Count; count > 0 && posted.TryDequeue(out var work); count--)
+                EngineLog.guard(work, static w => w.callback(w.state));
+        }
+    }
+}

@@ -1,0 +1,3 @@
+global using Tarnvale.Engine.Scene;
+global using Tarnvale.Engine;
+global using Tarnvale.Tests.Support;

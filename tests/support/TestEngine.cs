@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Tarnvale.Tests.Support;
+
+/// <summary>
+/// The engine with no window and a clock that the test advances. Make it inside the test method, which stays synchronous:
+/// awaits resume only in frames. An exception in the engine's log fails the test unless the test takes it.
+/// </summary>
+public sealed class TestEngine : IDisposable
+{
+    public const float FRAME = 0.02f;
+
+    readonly ConcurrentQueue<Exception> failures = new();
+
+    public TestEngine(int width = 1920, int height = 1080)
+    {
+        EngineLog.written += onLog;
+        Display.resize(width, height);
+        Display.renderScale = 1;
+        Runtime.start(clock);
+    }
+
+    public FakeTimeProvider clock { get; } = new(new DateTimeOffset(2026, 12, 14, 12, 0, 0, TimeSpan.Zero));
+    public ConcurrentQueue<LogEntry> log { get; } = new();
+
+    /// <summary>Whether a logged exception fails the frame it happens in. Off, it waits for <see cref="takeFailures"/>.</summary>
+    public bool failsAtOnce { get; set; } = true;
+
+    /// <summary>Runs one frame of that length.</summary>
+    public void step(float seconds = FRAME)
+    {
+        clock.Advance(TimeSpan.FromTicks((long)Math.Round(seconds * 1e6) * 10));
+        Runtime.step();
+        if (failsAtOnce)
+            throwFailures();
+    }
+
+    public void frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            step();
+    }
+
+    public void advance(float seconds) => frames((int)MathF.Round(seconds / FRAME));
+
+    public List<Exception> takeFailures()
+    {
+        var taken = new List<Exception>();
+        while (failures.TryDequeue(out var failure))
+            taken.Add(failure);
+        return taken;
+    }
+
+    public void Dispose()
+    {
+        Runtime.stop();
+        EngineLog.written -= onLog;
+        throwFailures();
+    }
+
+    void onLog(LogEntry entry)
+    {
+        log.Enqueue(entry);
+        if (entry.failure != null)
+            failures.Enqueue(entry.failure);
+    }
+
+    void throwFailures()
+    {
+        if (takeFailures() is [_, ..] taken)
+            throw new AggregateException("The engine logged a failure", taken);
+    }
+}
