@@ -1,0 +1,87 @@
+namespace Tarnvale.Shared.Protocol.Codecs;
+
+sealed class BytesCodec : Codec<byte[]>
+{
+    protected override byte[] decode(BinaryReader reader)
+    {
+        var length = readCount(reader);
+        var bytes = new byte[Math.Min(length, TRUSTED_COUNT)];
+        reader.ReadExactly(bytes);
+        while (bytes.Length < length)
+        {
+            var filled = bytes.Length;
+            Array.Resize(ref bytes, (int)Math.Min(length, filled * 2L));
+            reader.ReadExactly(bytes.AsSpan(filled));
+        }
+        return bytes;
+    }
+
+    protected override void encode(BinaryWriter writer, byte[] value)
+    {
+        writer.Write(value.Length);
+        writer.Write(value);
+    }
+}
+
+/// <summary>A count and the elements. It is read as an array, so a member is declared as one or as an interface of one.</summary>
+sealed class SequenceCodec<TSequence, T> : Codec<TSequence> where TSequence : IEnumerable<T>
+{
+    readonly Codec<T> elementCodec = of<T>();
+
+    protected override TSequence decode(BinaryReader reader)
+    {
+        var count = readCount(reader);
+        var elements = new T[Math.Min(count, TRUSTED_COUNT)];
+        for (var i = 0; i < count; i++)
+        {
+            if (i == elements.Length)
+                Array.Resize(ref elements, (int)Math.Min(count, i * 2L));
+            elements[i] = elementCodec.read(reader);
+        }
+        return (TSequence)(object)elements;
+    }
+
+    protected override void encode(BinaryWriter writer, TSequence value)
+    {
+        var elements = value as IList<T> ?? value.ToArray();
+        writer.Write(elements.Count);
+        if (elements.Count == 0)
+            return;
+        // The class of the first element, not the declared one, decides how all of them are written.
+        var codec = of(elements[0]?.GetType() ?? throw new ArgumentException("The first element is missing"));
+        for (var i = 0; i < elements.Count; i++)
+        {
+            if (codec == elementCodec)
+                elementCodec.write(writer, elements[i]);
+            else
+                codec.writeBoxed(writer, elements[i]);
+        }
+    }
+}
+
+sealed class DictionaryCodec<TDictionary, TKey, TValue> : Codec<TDictionary>
+    where TDictionary : IDictionary<TKey, TValue>
+    where TKey : notnull
+{
+    readonly Codec<TKey> keyCodec = of<TKey>();
+    readonly Codec<TValue> valueCodec = of<TValue>();
+
+    protected override TDictionary decode(BinaryReader reader)
+    {
+        var count = readCount(reader);
+        var pairs = new Dictionary<TKey, TValue>(Math.Min(count, TRUSTED_COUNT));
+        for (var i = 0; i < count; i++)
+            pairs.Add(keyCodec.read(reader), valueCodec.read(reader));
+        return (TDictionary)(object)pairs;
+    }
+
+    protected override void encode(BinaryWriter writer, TDictionary value)
+    {
+        writer.Write(value.Count);
+        foreach (var pair in value)
+        {
+            keyCodec.write(writer, pair.Key);
+            valueCodec.write(writer, pair.Value);
+        }
+    }
+}
