@@ -1,0 +1,77 @@
+using Tarnvale.Client.Gui.Tools;
+using Tarnvale.Client.Gui.Tweening;
+using Tarnvale.Shared.Foundation;
+
+namespace Tarnvale.Tests.Client.Gui;
+
+public class ToolsTests
+{
+    sealed class Item : Component;
+
+    [Theory]
+    [InlineData(new[] { 0f, 10, 0 }, new[] { 1f, 1 }, 0.5f, "0 5 10 5 0 0 end")]
+    [InlineData(new[] { 0f, 10, 4 }, new[] { 1f, 1 }, 9f, "0 4 end")]
+    [InlineData(new[] { 3f, 7 }, new[] { 0f }, 0.5f, "7 7 end")]
+    public void aTweenReportsBeforeItAdvances(float[] values, float[] durations, float step, string expected)
+    {
+        var tweens = new Tweens();
+        var seen = new List<object>();
+        tweens.add(values, durations, value => seen.Add(value), () => seen.Add("end"));
+        for (var i = 0; i < 10; i++)
+            tweens.update(step);
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    [Fact]
+    public void aStoppedTweenIsSilentAndAnEndFunctionsTweenStartsInTheSameWalk()
+    {
+        var tweens = new Tweens();
+        var seen = new List<float>();
+        tweens.add(1f, 2f, 1, seen.Add, () => seen.Add(-1)).stop();
+        tweens.addDelay(0, () => tweens.add(5f, 6f, 1, seen.Add));
+        tweens.update(0.25f);
+        Assert.Empty(seen);
+        tweens.update(0.25f);
+        Assert.Equal([5f], seen);
+
+        var failure = Assert.Throws<ArgumentException>(() => tweens.add([0f, 1, 2], [1f], null));
+        Assert.Equal("values.Length(3)-1 != durations.Length(1)", failure.Message);
+    }
+
+    [Fact]
+    public void aPoolGivesAReturnedItemBackOnceActiveAndLast()
+    {
+        using var engine = new TestEngine();
+        var template = new Template<Item>(() => new SceneObject("item").addComponent<Item>());
+        var pool = new SceneObjectPool<Item>();
+        var parent = SceneObject.root.transform;
+        var first = pool.instantiate(template, parent);
+        pool.instantiate(template, parent);
+        pool.destroy(first);
+        pool.destroy(first);
+
+        Assert.Same(first, pool.instantiate(template, parent));
+        Assert.Equal((true, 1), (first.sceneObject.activeSelf, first.transform.siblingIndex));
+        Assert.NotSame(first, pool.instantiate(template, parent));
+        Assert.EndsWith(" not from pools", Assert.Throws<ArgumentException>(() => pool.destroy(template.prototype)).Message);
+    }
+
+    [Fact]
+    public void aShuffleStreamGivesEachItemOncePerPass()
+    {
+        MathUtil.init(new Random(1).NextSingle);
+        var stream = new ShuffleStream<char>("abcde");
+        var passes = Enumerable.Range(0, 30).Select(_ => stream.getNext()).Chunk(5).Select(pass => new string(pass)).ToList();
+        Assert.All(passes, pass => Assert.Equal("abcde", string.Concat(pass.Order())));
+        Assert.True(passes.Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void timesAndColoursAreReadAndWritten()
+    {
+        Assert.Equal(["00:00", "01:05", "100:00"], new[] { -5, 65.9f, 6000 }.Select(TimeFormatter.mm_ss));
+        Assert.Equal<Color32>(new(255, 128, 0), ColorUtil.FromHex("#FF80007"));
+        Assert.Equal<Color32>(new(0, 255, 0, 128), ColorUtil.FromHex("0x00FF0080"));
+        Assert.Throws<FormatException>(() => ColorUtil.FromHex("#FFF"));
+    }
+}
