@@ -1,5 +1,8 @@
 global using Tarnvale.Client.Gui.Tools;
 global using Tarnvale.Client.Gui.Tweening;
-global using Tarnvale.Engine.Scene;
 global using Tarnvale.Engine;
+global using Tarnvale.Engine.Scene;
 global using Tarnvale.Shared.Foundation;
+global using Tarnvale.Shared.Model;
+global using Tarnvale.Shared.Protocol.Messages;
+global using Version = Tarnvale.Shared.Model.Version;

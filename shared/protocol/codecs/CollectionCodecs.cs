@@ -48,7 +48,9 @@ sealed class SequenceCodec<TSequence, T> : Codec<TSequence> where TSequence : IE
         if (elements.Count == 0)
             return;
         // The class of the first element, not the declared one, decides how all of them are written.
-        var codec = of(elements[0]?.GetType() ?? throw new ArgumentException("The first element is missing"));
+        // Inner lists are the exception: an array and a list may lie side by side.
+        var firstType = elements[0]?.GetType() ?? throw new ArgumentException("The first element is missing");
+        var codec = elements[0] is System.Collections.IEnumerable ? elementCodec : of(firstType);
         for (var i = 0; i < elements.Count; i++)
         {
             if (codec == elementCodec)

@@ -1,0 +1,5 @@
+global using Tarnvale.Shared.Foundation;
+global using Tarnvale.Shared.Model;
+global using Tarnvale.Shared.Protocol;
+global using Tarnvale.Shared.Protocol.Messages;
+global using Version = Tarnvale.Shared.Model.Version;

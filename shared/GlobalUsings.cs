@@ -1,0 +1,3 @@
+global using Tarnvale.Shared.Foundation;
+global using Tarnvale.Shared.Model;
+global using Tarnvale.Shared.Protocol.Messages;
