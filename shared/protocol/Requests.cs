@@ -21,4 +21,4 @@ public class MessageErrorResponse : IResponse
 }
 
 /// <summary>How a request fails when the server answers it with an error reply.</summary>
-public class RequestFailedException(string error) : Exception("Server Error: " + error);
+public class ServerErrorException(string error) : Exception("Server Error: " + error);

@@ -1,1 +1,17 @@
-return 0;
+using Tarnvale.Bench;
+using Tarnvale.Shared.Foundation;
+
+// Prints one figure a line. With an argument, only the benches whose names contain it run.
+(string name, Func<double> measure)[] benches =
+[
+];
+
+Log.instance = new Log("Main", writeInfo: _ => { });
+
+var chosen = benches.where(bench => args.Length == 0 || bench.name.Contains(args[0]));
+foreach (var (name, measure) in chosen)
+    Console.WriteLine($"{name}: {measure():0.###}");
+if (chosen.Count > 0)
+    return 0;
+Console.Error.WriteLine($"No such bench. There are: {benches.select(bench => bench.name).join(", ")}");
+return 1;

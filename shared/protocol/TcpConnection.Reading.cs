@@ -1,0 +1,77 @@
+using System.Buffers.Binary;
+
+namespace Tarnvale.Shared.Protocol;
+
+public sealed partial class TcpConnection
+{
+    /// <summary>A frame's length is only a claim: its buffer starts no larger than this and grows as the bytes arrive.</summary>
+    const int TRUSTED_BYTES = 64 * 1024;
+
+    /// <summary>Reads frames on pool threads until the connection closes. It never fails.</summary>
+    public Task startListenAsync() => listen(buffer => connectedStream.ReadAsync(buffer));
+
+    /// <summary>Reads frames on the calling thread until the connection closes.</summary>
+    public void startListenSync() => listen(buffer => new(connectedStream.Read(buffer.Span))).GetAwaiter().GetResult();
+
+    /// <summary>Null when the stream ends first.</summary>
+    static async ValueTask<byte[]?> readExactly(int count, Func<Memory<byte>, ValueTask<int>> readSome)
+    {
+        var bytes = new byte[Math.Min(count, TRUSTED_BYTES)];
+        for (var filled = 0; filled < count;)
+        {
+            if (filled == bytes.Length)
+                Array.Resize(ref bytes, Math.Min(count, filled * 2));
+            var received = await readSome(bytes.AsMemory(filled)).ConfigureAwait(false);
+            if (received == 0)
+                return null;
+            filled += received;
+        }
+        return bytes;
+    }
+
+    static int frameSizeOf(byte[] header) => BinaryPrimitives.ReadUInt32LittleEndian(header) switch
+    {
+        0 => throw new InvalidDataException("messageSize == 0"),
+        > MAX_FRAME_BYTES and var size => throw new InvalidDataException($"messageSize {size} > {MAX_FRAME_BYTES}"),
+        var size => (int)size,
+    };
+
+    static object decode(byte[] frame)
+    {
+        using var reader = new BinaryReader(new MemoryStream(frame));
+        return BinarySerializer.read(reader, typeId: reader.ReadByte());
+    }
+
+    async Task listen(Func<Memory<byte>, ValueTask<int>> readSome)
+    {
+        log.info("listen");
+        try
+        {
+            while (isOpen && await readExactly(sizeof(uint), readSome).ConfigureAwait(false) is { } header)
+            {
+                var frame = await readExactly(frameSizeOf(header), readSome).ConfigureAwait(false);
+                deliver(decode(frame ?? throw new EndOfStreamException("messageData == null")));
+            }
+            if (isOpen)
+                log.info("client closed connection");
+        }
+        catch (Exception failure)
+        {
+            if (isOpen)
+                log.info(failure);
+        }
+        close();
+    }
+
+    void deliver(object message)
+    {
+        try
+        {
+            receiveMessageEvent?.Invoke(message);
+        }
+        catch (Exception failure)
+        {
+            log.info(failure);
+        }
+    }
+}
