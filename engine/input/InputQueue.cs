@@ -32,23 +32,34 @@ public static class InputQueue
     // A gesture sees a finger where it was a frame ago, so its last place takes two frames to be seen.
     const int HOLD_FRAMES = 2;
 
-    static readonly Queue<InputEvent> PENDING_EVENTS = [];
+    static readonly Queue<InputEvent> WAITING = [];
     static readonly Dictionary<int, (InputKind kind, long frame)> LAST_OF_POINTER = [];
-    static long frame;
 
-    public static bool isEmpty => PENDING_EVENTS.Count == 0;
-
-    internal static void post(InputEvent input) => PENDING_EVENTS.Enqueue(input);
-
-    internal static void beginFrame() => frame++;
-
-    internal static bool tryTake(out InputEvent input)
+    static InputQueue()
     {
-        if (!PENDING_EVENTS.TryPeek(out input) || (isOfFinger(input) && mustWait(input)))
+        Runtime.addSystem(FramePhase.INPUT, deliver);
+        Runtime.stopped += reset;
+    }
+
+    internal static event Action<InputEvent>? delivered;
+
+    public static bool isEmpty => WAITING.Count == 0;
+
+    internal static void post(InputEvent input) => WAITING.Enqueue(input);
+
+    static void deliver()
+    {
+        while (tryTake(out var input))
+            delivered?.Invoke(input);
+    }
+
+    static bool tryTake(out InputEvent input)
+    {
+        if (!WAITING.TryPeek(out input) || (isOfFinger(input) && mustWait(input)))
             return false;
-        PENDING_EVENTS.Dequeue();
+        WAITING.Dequeue();
         if (isOfFinger(input))
-            LAST_OF_POINTER[input.pointerId] = (input.kind, frame);
+            LAST_OF_POINTER[input.pointerId] = (input.kind, Time.frameCount);
         if (input.kind is InputKind.KEY_DOWN or InputKind.KEY_UP)
             Keyboard.setDown(input.key, input.kind == InputKind.KEY_DOWN);
         else if (input.kind != InputKind.TEXT)
@@ -56,9 +67,9 @@ public static class InputQueue
         return true;
     }
 
-    internal static void reset()
+    static void reset()
     {
-        PENDING_EVENTS.Clear();
+        WAITING.Clear();
         LAST_OF_POINTER.Clear();
         Mouse.reset();
         Keyboard.reset();
@@ -72,7 +83,7 @@ public static class InputQueue
         if (!LAST_OF_POINTER.TryGetValue(input.pointerId, out var last))
             return false;
         if (input.kind == InputKind.RELEASE)
-            return frame - last.frame < HOLD_FRAMES;
-        return last.kind != InputKind.MOVE && last.frame == frame;
+            return Time.frameCount - last.frame < HOLD_FRAMES;
+        return last.kind != InputKind.MOVE && last.frame == Time.frameCount;
     }
 }

@@ -29,8 +29,6 @@ sealed class Atlas
     readonly Dictionary<VectorSprite, int> sizeCounts = [];
     AtlasPage? shared;
 
-    /// <summary>Changes whenever the regions handed out so far become void.</summary>
-    public int generation { get; private set; }
     public long pixelCount { get; private set; }
     public AtlasRegion white => (shared ?? addSharedPage()).white!.Value;
 
@@ -43,7 +41,6 @@ sealed class Atlas
         sizeCounts.Clear();
         shared = null;
         pixelCount = 0;
-        generation++;
     }
 
     /// <summary>The size and the width of the outline are pixels; with an outline, the picture is the thickened glyph.</summary>

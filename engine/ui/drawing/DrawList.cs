@@ -3,9 +3,9 @@ using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Engine.Ui.Drawing;
 
-/// <summary>A corner of a quad: window pixels from the lower left, and a colour with straight alpha.</summary>
+/// <summary>A corner of a quad: window pixels from the lower left, and a colour with straight alpha that may exceed 1.</summary>
 [StructLayout(LayoutKind.Sequential)]
-public readonly record struct UiVertex(Vector2 position, Vector2 uv, Color32 color);
+public readonly record struct UiVertex(Vector2 position, Vector2 uv, Color color);
 
 /// <summary>What a quad shows: a page of the atlas or a texture of its own.</summary>
 public readonly record struct QuadSource(AtlasPage? page, Texture? texture)

@@ -46,13 +46,13 @@ sealed class Painter
     public Vector2 snap(Vector2 point) =>
         isUpright ? (Vector2.Round(point * scale + toPixels.Translation) - toPixels.Translation) / scale : point;
 
-    public void fill(RectF rect, Color32 fillColor)
+    public void fill(RectF rect, Color fillColor)
     {
         var white = atlas.white;
         draw(white.page, rect, white.uv, fillColor);
     }
 
-    public void draw(QuadSource source, RectF rect, RectF uv, Color32 quadColor)
+    public void draw(QuadSource source, RectF rect, RectF uv, Color quadColor)
     {
         var quad = list.addQuad(source, clip);
         quad[0] = vertex(rect.min, uv.min, quadColor);
@@ -67,6 +67,6 @@ sealed class Painter
         (quad[0], quad[1], quad[2], quad[3]) = (a, b, c, d);
     }
 
-    public UiVertex vertex(Vector2 point, Vector2 uv, Color32 vertexColor) =>
+    public UiVertex vertex(Vector2 point, Vector2 uv, Color vertexColor) =>
         new(Vector2.Transform(point, toPixels), uv, vertexColor);
 }

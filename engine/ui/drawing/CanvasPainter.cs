@@ -1,0 +1,91 @@
+namespace Tarnvale.Engine.Ui.Drawing;
+
+/// <summary>Walks the canvases, parents before children, and has every graphic that shows add its quads.</summary>
+sealed class CanvasPainter
+{
+    const float INVISIBLE = 0.002f;
+
+    // The atlas starts afresh beyond this many pixels plus a few windows' worth, which full-screen pictures may take.
+    const long ATLAS_PIXELS = 16 << 20;
+    const long ATLAS_WINDOWS = 6;
+
+    readonly Painter painter = new();
+    Vector2 paintedSize;
+
+    public DrawList paint(List<Canvas> canvases)
+    {
+        if (paintedSize != Display.size || painter.atlas.pixelCount > ATLAS_PIXELS + ATLAS_WINDOWS * Display.width * Display.height)
+            reset();
+        paintedSize = Display.size;
+        painter.list.clear();
+        painter.clip = new RectF(Vector2.Zero, Display.size);
+        foreach (var canvas in canvases)
+            visit(canvas.rectTransform, 1);
+        return painter.list;
+    }
+
+    public void reset()
+    {
+        painter.atlas.clear();
+        painter.list.clear();
+    }
+
+    void visit(RectTransform node, float alpha)
+    {
+        Graphic? graphic = null;
+        var clips = false;
+        var components = node.sceneObject.components;
+        for (int i = 0, count = components.Count; i < count; i++)
+        {
+            switch (components[i])
+            {
+                case { enabled: false }:
+                    break;
+                case Graphic found:
+                    graphic = found;
+                    break;
+                case CanvasGroup group:
+                    alpha *= group.alpha;
+                    break;
+                case ClipMask:
+                    clips = true;
+                    break;
+                case Selectable { interactable: false } control:
+                    alpha *= control.look.disabledAlpha;
+                    break;
+            }
+        }
+        if (alpha < INVISIBLE)
+            return;
+        if (graphic != null)
+            draw(graphic, node, alpha);
+        visitChildren(node, alpha, clips);
+    }
+
+    void visitChildren(RectTransform node, float alpha, bool clips)
+    {
+        var outerClip = painter.clip;
+        if (clips)
+        {
+            var area = Canvas.screenRectOf(node);
+            painter.clip = outerClip.intersect(RectF.between(Vector2.Round(area.min), Vector2.Round(area.max)));
+        }
+        for (var i = 0; i < node.childCount && painter.clip is { width: > 0, height: > 0 }; i++)
+            if (node.getChild(i) is RectTransform { sceneObject.activeSelf: true } child)
+                visit(child, alpha);
+        painter.clip = outerClip;
+    }
+
+    void draw(Graphic graphic, RectTransform node, float alpha)
+    {
+        var color = graphic.color * graphic.tint;
+        color.a *= alpha;
+        if (color.a < INVISIBLE)
+            return;
+        var matrix = Canvas.pixelMatrixOf(node);
+        if (matrix.GetDeterminant() == 0 || !Canvas.boundsOf(graphic.paintedArea, matrix).overlaps(painter.clip))
+            return;
+        painter.begin(matrix, color);
+        graphic.paint(painter);
+    }
+}
