@@ -1,5 +1,9 @@
 global using Tarnvale.Engine;
 global using Tarnvale.Engine.Scene;
+global using Tarnvale.Engine.Ui;
+global using Tarnvale.Engine.Ui.Layout;
+global using Tarnvale.Engine.Ui.Pointers;
+global using Tarnvale.Engine.Ui.Widgets;
 global using Tarnvale.Shared.Foundation;
 global using Tarnvale.Shared.Model;
 global using Tarnvale.Shared.Protocol;

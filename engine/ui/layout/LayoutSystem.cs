@@ -44,7 +44,7 @@ public static class LayoutSystem
         var components = area.sceneObject.components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not (ILayoutSource source and { enabled: true }) || source.layoutPriority < priority)
+            if (components[i] is not ILayoutSource source || !components[i].enabled || source.layoutPriority < priority)
                 continue;
             var own = source.measure(axis);
             (extent, priority) = (new Extent(Math.Max(own.min, 0), own.preferred, Math.Max(own.flexible, 0)), source.layoutPriority);

@@ -30,7 +30,7 @@ static class Picker
     {
         for (var node = start; node != null; node = node.transform.parent?.sceneObject)
             for (var i = 0; i < node.components.Count; i++)
-                if (node.components[i] is T and { isActiveAndEnabled: true })
+                if (node.components[i] is { isActiveAndEnabled: true } and T)
                     return node;
         return null;
     }
