@@ -1,6 +1,7 @@
 global using Tarnvale.Client.Gui.Tools;
 global using Tarnvale.Client.Gui.Tweening;
 global using Tarnvale.Engine;
+global using Tarnvale.Engine.Graphics;
 global using Tarnvale.Engine.Scene;
 global using Tarnvale.Engine.Ui;
 global using Tarnvale.Engine.Ui.Layout;

@@ -1,0 +1,60 @@
+namespace Tarnvale.Client.Content.Effects;
+
+/// <summary>The white pictures that effects and markers are tinted from. Each is a formula over a square from -1 to 1.</summary>
+public static class EffectPictures
+{
+    public static readonly Texture2D GLOW = picture(64, p => MathF.Pow(Math.Max(0, 1 - p.Length()), 2));
+
+    /// <summary>A lumpy cloud, lit from above.</summary>
+    public static readonly Texture2D PUFF = picture(64,
+        p => inside(p.Length() - 0.72f - 0.07f * MathF.Sin(5 * angleOf(p)) - 0.04f * MathF.Sin(8 * angleOf(p) + 1), 0.3f),
+        brightness: p => 0.86f + 0.2f * p.Y);
+
+    public static readonly Texture2D STAR = picture(64, p => inside(MathF.Sqrt(Math.Abs(p.X)) + MathF.Sqrt(Math.Abs(p.Y)) - 0.9f, 0.3f));
+
+    /// <summary>Sharp at its rim and fading inward.</summary>
+    public static readonly Texture2D SHOCKWAVE = picture(128, p => inside(p.Length() - 0.94f, 0.08f) * MathF.Pow(p.Length() / 0.94f, 6));
+
+    /// <summary>The same all along u, with a bright core.</summary>
+    public static readonly Texture2D BEAM = picture(64, p => MathF.Pow(1 - Math.Abs(p.Y), 1.5f) * (0.8f + 0.2f * float.CosPi(4 * p.X)),
+        wrap: TextureWrap.REPEAT);
+
+    public static readonly Sprite RING = sprite(picture(128, p => Math.Max(band(p, 0.93f, 0.04f), 0.22f * rimGlow(p))));
+
+    public static readonly Sprite BROKEN_RING = sprite(picture(128, p => band(p, 0.93f, 0.035f) * inside(-MathF.Cos(12 * angleOf(p)) - 0.4f, 0.3f)));
+
+    /// <summary>A ring, a dot and four arrowheads that point at it.</summary>
+    public static readonly Sprite TARGET = sprite(picture(128, p =>
+    {
+        var (along, across) = (Math.Max(Math.Abs(p.X), Math.Abs(p.Y)), Math.Min(Math.Abs(p.X), Math.Abs(p.Y)));
+        var arrow = inside(Math.Max(across - (along - 0.36f) * 0.36f, along - 0.95f), 0.03f);
+        return Math.Max(Math.Max(arrow, band(p, 0.66f, 0.04f)), inside(p.Length() - 0.13f, 0.03f));
+    }));
+
+    public static readonly Sprite CELL = sprite(picture(64, p =>
+    {
+        var edge = Math.Max(Math.Abs(p.X), Math.Abs(p.Y));
+        return inside(edge - 0.94f, 0.04f) * (1 - 0.4f * inside(edge - 0.78f, 0.04f));
+    }));
+
+    /// <summary>The dusk round the foot of a building.</summary>
+    public static readonly Sprite SHADE = sprite(picture(64, p => inside(MathF.Pow(MathF.Pow(p.X, 6) + MathF.Pow(p.Y, 6), 1 / 6f) - 0.8f, 0.36f)));
+
+    static float angleOf(Vector2 p) => MathF.Atan2(p.Y, p.X);
+
+    static float rimGlow(Vector2 p) => inside(p.Length() - 0.93f, 0.02f) * MathF.Pow(p.Length(), 4);
+
+    static float band(Vector2 p, float radius, float halfWidth) => inside(Math.Abs(p.Length() - radius) - halfWidth, 0.025f);
+
+    /// <summary>1 where the distance is negative and 0 where it is positive, with a soft edge between.</summary>
+    static float inside(float distance, float softness) => Math.Clamp(0.5f - distance / softness, 0, 1);
+
+    /// <summary>One cell wide.</summary>
+    static Sprite sprite(Texture2D texture) => new(texture) { pixelsPerUnit = texture.width };
+
+    static Texture2D picture(int size, Func<Vector2, float> alpha, Func<Vector2, float>? brightness = null, TextureWrap wrap = TextureWrap.CLAMP) =>
+        new(size, size, () => [.. Enumerable.Range(0, size * size)
+            .Select(i => new Vector2(i % size + 0.5f, i / size + 0.5f) * 2 / size - Vector2.One)
+            .Select(p => (Color32)Color.WHITE.shaded(brightness?.Invoke(p) ?? 1).withAlpha(alpha(p)))])
+        { wrap = wrap };
+}
