@@ -53,6 +53,7 @@ public sealed class Material : MaterialPropertyBlock
 
     public Vector2 mainTextureOffset { get; set; }
     public Vector2 mainTextureScale { get; set; } = Vector2.One;
+    internal Vector4 textureRect => new(mainTextureScale, mainTextureOffset.X, mainTextureOffset.Y);
 
     public void enableKeyword(string keyword) => setKeyword(keyword, true);
 

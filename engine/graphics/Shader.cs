@@ -13,6 +13,8 @@ public enum Blend
     ERASE,
 }
 
+public enum Faces { FRONT, BACK, BOTH }
+
 /// <summary>Draws go in the order of their queues.</summary>
 public static class RenderQueue
 {
@@ -51,8 +53,10 @@ public sealed partial class Shader : GpuResource
     public int queue { get; init; } = RenderQueue.OPAQUE;
     public bool testsDepth { get; init; } = true;
     public bool writesDepth { get; init; } = true;
-    public bool isTwoSided { get; init; }
-    public bool castsShadows { get; init; }
+    public Faces faces { get; init; }
+
+    /// <summary>Which faces, as the sun sees them, cast a shadow. Back faces are enough for ground, and far fewer.</summary>
+    public Faces? shadowFaces { get; init; }
 
     /// <summary>Draws the depth first, so that only the nearest surface of a see-through model shows.</summary>
     public bool hasDepthPrepass { get; init; }
@@ -64,7 +68,7 @@ public sealed partial class Shader : GpuResource
         blend = blend,
         queue = RenderQueue.TRANSPARENT + (int)blend,
         writesDepth = false,
-        isTwoSided = true,
+        faces = Faces.BOTH,
     };
 
     string read(Type anchor, string file)

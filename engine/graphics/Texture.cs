@@ -14,12 +14,24 @@ public abstract class Texture(int width, int height) : GpuResource
     public int height { get; } = height;
     public Vector2 size => new(width, height);
     public TextureWrap wrap { get; init; }
+
+    /// <summary>A block that puts this texture in place of a material's own.</summary>
+    internal MaterialPropertyBlock asMainTexture => field ??= new() { textures = { [MaterialPropertyBlock.BASE_MAP] = this } };
 }
 
 /// <summary>A texture that is drawn into. Its pixels exist only on the device.</summary>
 public sealed class RenderTexture(int width, int height, int depthBits = 16) : Texture(width, height)
 {
     public int depthBits { get; } = depthBits;
+
+    /// <summary>Smooths the edges of what is drawn, and keeps the picture smooth when it is shown smaller.</summary>
+    public bool isAntialiased { get; init; }
+
+    /// <summary>Draws the picture when it is first shown.</summary>
+    public Action<RenderTexture>? paint { get; init; }
+
+    /// <summary>Copies the picture, premultiplied, in rows from the bottom. With no device there is nothing to copy.</summary>
+    public void readPixels(Span<Color32> pixels) => Gpu.device?.readPixels(this, pixels);
 }
 
 /// <summary>Pictures of one size that a shader picks by index.</summary>

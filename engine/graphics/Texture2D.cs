@@ -14,7 +14,6 @@ public sealed class Texture2D(int width, int height, TextureFormat format = Text
 
     public TextureFormat format { get; } = format;
     public bool hasMipmaps { get; } = hasMipmaps;
-    public bool isCompressed { get; private set; }
 
     /// <summary>The texture's own array, in rows from the bottom.</summary>
     public Color32[] pixels => field ??= paint?.Invoke() ?? new Color32[width * height];
@@ -48,11 +47,4 @@ public sealed class Texture2D(int width, int height, TextureFormat format = Text
     }
 
     public void apply() => version++;
-
-    /// <summary>Asks the device to keep the texture block-compressed, where it can.</summary>
-    public void compress()
-    {
-        isCompressed = true;
-        version++;
-    }
 }

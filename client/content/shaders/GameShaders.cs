@@ -7,7 +7,7 @@ namespace Tarnvale.Client.Content.Shaders;
 public static class GameShaders
 {
     /// <summary>Models: vertex colours under the sun, with the masks of <see cref="SurfaceMask"/>.</summary>
-    public static readonly Shader LIT = new(typeof(GameShaders), "lit") { castsShadows = true };
+    public static readonly Shader LIT = new(typeof(GameShaders), "lit") { shadowFaces = Faces.FRONT };
 
     /// <summary>A building that isn't there yet, tinted by "_TransformColor".</summary>
     public static readonly Shader GHOST = new(typeof(GameShaders), "ghost")

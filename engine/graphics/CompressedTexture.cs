@@ -1,0 +1,74 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnvale.Engine.Graphics;
+
+/// <summary>
+/// An opaque texture kept in BC1 blocks of 4 x 4 pixels, an eighth of the plain size. It is filled piece by piece, so the
+/// plain picture never exists as a whole.
+/// </summary>
+public sealed class CompressedTexture(int width, int height) : Texture(width, height)
+{
+    const int BLOCK = 4;
+
+    /// <summary>In rows from the bottom.</summary>
+    public ulong[] blocks => field ??= new ulong[width / BLOCK * (height / BLOCK)];
+
+    /// <summary>Puts a square picture with its lower left corner at (x, y). All three numbers are multiples of 4.</summary>
+    public void setPixels(int x, int y, int side, Color32[] pixels)
+    {
+        var target = blocks;
+        Parallel.For(0, side / BLOCK, row =>
+        {
+            var first = (y / BLOCK + row) * (width / BLOCK) + x / BLOCK;
+            for (var column = 0; column < side / BLOCK; column++)
+                target[first + column] = encode(pixels.AsSpan((row * side + column) * BLOCK), side);
+        });
+        version++;
+    }
+
+    /// <summary>The plain picture, for a device that can't read the blocks.</summary>
+    public Color32[] decode()
+    {
+        ReadOnlySpan<float> shareOfSecond = [0, 1, 1 / 3f, 2 / 3f];
+        var pixels = new Color32[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, width);
+            var block = blocks[y / BLOCK * (width / BLOCK) + x / BLOCK];
+            var index = (int)(block >> 32 + 2 * (y % BLOCK * BLOCK + x % BLOCK) & 3);
+            var color = Vector3.Lerp(unpack((ushort)block), unpack((ushort)(block >> 16)), shareOfSecond[index]) / 255;
+            pixels[i] = new Color(color.X, color.Y, color.Z);
+        }
+        return pixels;
+    }
+
+    // A block is two colours and, for each pixel, which of four points on the line between them is nearest.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static ulong encode(ReadOnlySpan<Color32> corner, int stride)
+    {
+        Span<Vector3> colors = stackalloc Vector3[BLOCK * BLOCK];
+        var (low, high) = (new Vector3(255), Vector3.Zero);
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var pixel = corner[i / BLOCK * stride + i % BLOCK];
+            colors[i] = new(pixel.r, pixel.g, pixel.b);
+            (low, high) = (Vector3.MinNative(low, colors[i]), Vector3.MaxNative(high, colors[i]));
+        }
+        var (first, second) = (pack(high), pack(low));
+        var block = first | (ulong)second << 16;
+        if (first == second)
+            return block;
+        var start = unpack(first);
+        var line = unpack(second) - start;
+        line *= 3 / line.LengthSquared();
+        ReadOnlySpan<byte> indexOfStep = [0, 2, 3, 1];
+        for (var i = 0; i < colors.Length; i++)
+            block |= (ulong)indexOfStep[Math.Clamp((int)(Vector3.Dot(colors[i] - start, line) + 0.5f), 0, 3)] << 32 + 2 * i;
+        return block;
+    }
+
+    static ushort pack(Vector3 color) =>
+        (ushort)((int)(color.X * 31 / 255 + 0.5f) << 11 | (int)(color.Y * 63 / 255 + 0.5f) << 5 | (int)(color.Z * 31 / 255 + 0.5f));
+
+    static Vector3 unpack(ushort color) => new Vector3((color >> 11) / 31f, (color >> 5 & 63) / 63f, (color & 31) / 31f) * 255;
+}

@@ -1,0 +1,5 @@
+#ifdef VERTEX
+void main() { gl_Position = project(worldPosition()); }
+#else
+void main() { }
+#endif

@@ -1,0 +1,123 @@
+using Tarnvale.Engine.Graphics;
+
+namespace Tarnvale.Engine.Particles;
+
+/// <summary>Emits an effect's particles from its object, in scaled time. Hiding the object clears them.</summary>
+public sealed partial class ParticleSystem : Renderer
+{
+    readonly List<Particle> particles = [];
+    bool isEmitting;
+
+    /// <summary>Seconds that this system has run; particles are dated by it.</summary>
+    float clock;
+    float roundStart;
+    bool hasBurst;
+    float owed;
+    float lastDeath;
+    Vector3? lastPosition;
+
+    public ParticleEffect effect { get; set; } = null!;
+    public bool playsOnEnable { get; set; } = true;
+    public bool isPlaying => isEmitting;
+    public int particleCount => particles.Count(particle => clock < particle.birth + particle.lifetime);
+
+    /// <summary>Starts this system and those below it.</summary>
+    public void play() => getComponentsInChildren<ParticleSystem>().ForEach(system => system.begin());
+
+    /// <summary>Ends the emission of this system and those below it; the particles in the air live out their time.</summary>
+    public void stop() => getComponentsInChildren<ParticleSystem>().ForEach(system => system.isEmitting = false);
+
+    protected override void onEnable()
+    {
+        base.onEnable();
+        if (playsOnEnable)
+            begin();
+    }
+
+    protected override void onDisable()
+    {
+        base.onDisable();
+        particles.Clear();
+        isEmitting = false;
+    }
+
+    protected override void lateUpdate()
+    {
+        if (!isEmitting && particles.Count == 0)
+            return;
+        var seconds = Time.deltaTime;
+        clock += seconds;
+        if (clock >= lastDeath)
+            particles.Clear();
+        if (isEmitting && clock >= roundStart)
+            emit(seconds);
+    }
+
+    void begin()
+    {
+        if (!isEmitting)
+            (isEmitting, roundStart, hasBurst, owed, lastPosition) = (true, clock + effect.delay, false, 0, null);
+    }
+
+    void emit(float seconds)
+    {
+        var position = transform.position;
+        var from = lastPosition ?? position;
+        lastPosition = position;
+        if (!hasBurst)
+        {
+            (hasBurst, roundStart) = (true, clock);
+            particles.EnsureCapacity(effect.burst);
+            for (var i = 0; i < effect.burst; i++)
+                spawn(position, clock);
+        }
+        owed += effect.rate * seconds + effect.ratePerUnit * Vector3.Distance(from, position);
+        // Spread over the frame and the way travelled in it, so that a trail has no gaps.
+        var count = (int)owed;
+        owed -= count;
+        for (var i = 1; i <= count; i++)
+            spawn(Vector3.Lerp(from, position, (float)i / count), clock - seconds * (count - i) / count);
+        if (clock - roundStart >= effect.duration)
+            (isEmitting, hasBurst) = (effect.isLooping, false);
+    }
+
+    void spawn(Vector3 position, float birth)
+    {
+        if (particles.Count == particles.Capacity)
+            dropDead();
+        var offset = randomDirection(Vector3.UnitY, 180) * (effect.radius * MathF.Cbrt(Random.Shared.NextSingle()));
+        var velocity = randomDirection(effect.direction, effect.spread) * draw(effect.speed);
+        var scale = 1f;
+        if (!effect.followsObject)
+        {
+            ref readonly var world = ref transform.localToWorld;
+            offset = position + Vector3.TransformNormal(offset, world);
+            (velocity, scale) = (Vector3.TransformNormal(velocity, world), world.X.Length());
+        }
+        var angle = effect.spin == default ? 0 : draw((0, MathF.Tau));
+        var spin = float.DegreesToRadians(draw(effect.spin));
+        particles.Add(new(offset, velocity, birth, draw(effect.lifetime), draw(effect.size) * scale, scale, angle, spin));
+        lastDeath = Math.Max(lastDeath, birth + particles[^1].lifetime);
+    }
+
+    void dropDead()
+    {
+        var kept = 0;
+        for (var i = 0; i < particles.Count; i++)
+            if (clock < particles[i].birth + particles[i].lifetime)
+                particles[kept++] = particles[i];
+        particles.RemoveRange(kept, particles.Count - kept);
+    }
+
+    static float draw((float min, float max) range) => float.Lerp(range.min, range.max, Random.Shared.NextSingle());
+
+    static Vector3 randomDirection(Vector3 axis, float spread)
+    {
+        var along = draw((MathF.Cos(float.DegreesToRadians(spread)), 1));
+        var (sin, cos) = MathF.SinCos(draw((0, MathF.Tau)));
+        var around = new Vector2(cos, sin) * MathF.Sqrt(Math.Max(1 - along * along, 0));
+        return axis == Vector3.UnitY
+            ? new(around.X, along, around.Y)
+            : Vector3.Transform(new Vector3(around, along), Euler.lookRotation(axis));
+    }
+}
