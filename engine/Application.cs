@@ -14,6 +14,12 @@ public static class Application
     /// <summary>Frames a second that the back end aims at.</summary>
     public static int targetFrameRate { get; set; } = 60;
 
+    /// <summary>The folder for what the game keeps between runs. The program names it before the game starts.</summary>
+    public static string persistentDataPath { get; set; } = "";
+
+    /// <summary>The two-letter code of the user's language, which the back end finds out.</summary>
+    public static string systemLanguage { get; set; } = "en";
+
     /// <summary>Any thread may call this. A failure's code is not replaced by a later success.</summary>
     public static void quit(int code = 0)
     {

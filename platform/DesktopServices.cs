@@ -1,6 +1,7 @@
 using Tarnvale.Platform.Analytics;
 using Tarnvale.Platform.Keys;
 using Tarnvale.Platform.Links;
+using Tarnvale.Platform.Network;
 using Tarnvale.Platform.SignIn;
 using Tarnvale.Platform.Store;
 using Tarnvale.Platform.Updates;
@@ -35,6 +36,7 @@ public static class DesktopServices
             keyStore = new FileKeyStore(Path.Combine(dataFolder, "device.key")),
             share = new ClipboardShare(copyText),
             browser = new SystemBrowser(openUrl),
+            network = new SystemNetwork(),
             http = HTTP,
         };
     }

@@ -1,6 +1,7 @@
 using Tarnvale.Platform.Analytics;
 using Tarnvale.Platform.Keys;
 using Tarnvale.Platform.Links;
+using Tarnvale.Platform.Network;
 using Tarnvale.Platform.SignIn;
 using Tarnvale.Platform.Store;
 using Tarnvale.Platform.Updates;
@@ -25,5 +26,6 @@ public sealed record PlatformServices
     public required IKeyStore keyStore { get; init; }
     public required IShare share { get; init; }
     public required IBrowser browser { get; init; }
+    public required INetwork network { get; init; }
     public required HttpClient http { get; init; }
 }

@@ -63,7 +63,7 @@ public sealed record Deployment
         ?? faultOfLink(nameof(webSite), webSite)
         ?? faultOfLink(nameof(communityLink), communityLink)
         ?? (analyticsKey == null || Guid.TryParseExact(analyticsKey, "D", out _) ? null : "\"analyticsKey\" is not a UUID")
-        ?? (developHost == null || hasServers ? null : "\"developHost\" needs a \"productionHost\" beside it");
+        ?? (developHost != null == hasServers ? null : "\"productionHost\" and \"developHost\" must be set together");
 
     static string? faultOfHost(string name, string? host) =>
         host == null || Uri.CheckHostName(host) != UriHostNameType.Unknown ? null : $"\"{name}\" is not a host name or address";
