@@ -1,6 +1,7 @@
 global using Tarnvale.Client.Gui;
 global using Tarnvale.Client.Gui.Tools;
 global using Tarnvale.Client.Gui.Tweening;
+global using Tarnvale.Client.Gui.Widgets;
 global using Tarnvale.Client.Shell;
 global using Tarnvale.Client.Shell.Analytics;
 global using Tarnvale.Client.Shell.Session;
