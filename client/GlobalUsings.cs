@@ -1,4 +1,5 @@
 global using Tarnvale.Client.Gui;
+global using Tarnvale.Client.Gui.Localization;
 global using Tarnvale.Client.Gui.Tools;
 global using Tarnvale.Client.Gui.Tweening;
 global using Tarnvale.Client.Gui.Widgets;
