@@ -1,5 +1,3 @@
-using Tarnvale.Client.Gui.Localization;
-
 namespace Tarnvale.Client.Content.Texts;
 
 /// <summary>
