@@ -4,6 +4,7 @@ using Tarnvale.Shared.Foundation;
 // Prints one figure a line. With an argument, only the benches whose names contain it run.
 (string name, Func<double> measure)[] benches =
 [
+    ("health_bars_ms", HealthBarsBench.measure),
 ];
 
 Log.instance = new Log("Main", writeInfo: _ => { });
