@@ -1,0 +1,111 @@
+using SkiaSharp;
+using Tarnvale.Client.Content.Pictures.Drawing;
+using Tarnvale.Engine.Graphics;
+using Tarnvale.Engine.Ui;
+using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
+using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
+
+namespace Tarnvale.Client.Content.Pictures;
+
+/// <summary>What lies behind the screens: opaque pictures of 16:9, to be scaled until they cover the window.</summary>
+public static class Backgrounds
+{
+    const float WIDTH = 1920;
+    const float HEIGHT = 1080;
+
+    static readonly Color SPACE = Color.rgb(0x070B1E);
+    static readonly Vector3 SUN = Vector3.Normalize(new(-0.55f, -0.7f, 0.35f));
+
+    public static Sprite menu { get; } = background(painter =>
+    {
+        painter.glow(1150, 400, 1100, Color.rgb(0x243C9C, 0.9f));
+        painter.glow(330, 160, 620, Color.rgb(0x5A2E9C, 0.3f));
+        stars(painter, 420);
+        planet(painter, new(1470, 215), 44, 7, Color.rgb(0x5A68A8), Color.rgb(0x7683BD));
+        planet(painter, new(1060, 2130), 1380, 84, Color.rgb(0x1F55B8), Color.rgb(0x3178C6));
+    });
+
+    public static Sprite battle { get; } = background(painter =>
+    {
+        painter.glow(700, 700, 1100, Color.rgb(0x16265E, 0.8f));
+        stars(painter, 260);
+    });
+
+    /// <summary>The window's icon: a crystal rising from a valley.</summary>
+    public static VectorSprite emblem { get; } = Painter.picture(256, painter =>
+    {
+        var plate = svg("M5 0H24V19L19 24H0V5Z");
+        painter.fill(plate, Color.rgb(0x2A48B0), INK);
+        painter.glow(12, 10, 10, GOLD.withAlpha(0.55f));
+        painter.facet(svg("M2 8L12 18L22 8V13L12 22.5L2 13Z"), CYAN);
+        painter.facet(Motifs.CRYSTAL.scaled(0.66f).moved(0, -3), Color.lerp(GOLD, PALE_GOLD, 0.4f));
+    });
+
+    static VectorSprite background(Action<Painter> paint) => new(new Vector2(WIDTH, HEIGHT), canvas =>
+    {
+        var painter = new Painter(canvas);
+        canvas.ClipRect(SKRect.Create(WIDTH, HEIGHT));
+        canvas.DrawColor(Painter.toSkia(SPACE));
+        paint(painter);
+    });
+
+    static void stars(Painter painter, int count)
+    {
+        var random = new Random(count);
+        for (var i = 0; i < count; i++)
+        {
+            var (x, y, brightness) = (random.NextSingle() * WIDTH, random.NextSingle() * HEIGHT, MathF.Pow(random.NextSingle(), 4));
+            if (brightness > 0.85f)
+                painter.glow(x, y, 12, CYAN.withAlpha(0.3f));
+            painter.fill(circle(x, y, 0.8f + brightness * 1.3f), HULL.withAlpha(0.25f + brightness * 0.6f));
+        }
+    }
+
+    // A faceted globe of lakes and land in a haze. It is cut into as many bands, both ways, as it has facets across.
+    static void planet(Painter painter, Vector2 centre, float radius, int facets, Color water, Color land)
+    {
+        var disc = circle(centre.X, centre.Y, radius);
+        var haze = radius * 1.06f;
+        painter.fill(circle(centre.X, centre.Y, haze), radial(centre, haze, (radius / haze, CYAN.withAlpha(0.3f)), (1, CYAN.withAlpha(0))));
+        painter.fill(disc, water.shaded(0.5f));
+        painter.within(disc, () =>
+        {
+            for (var row = 0; row < facets; row++)
+            {
+                for (var column = 0; column < facets; column++)
+                {
+                    var (a, b) = (corner(column, row, facets), corner(column + 1, row + 1, facets));
+                    facet(painter, centre, radius, [a, corner(column + 1, row, facets), b], water, land);
+                    facet(painter, centre, radius, [a, b, corner(column, row + 1, facets)], water, land);
+                }
+            }
+        });
+        painter.fill(disc, radial(centre, radius, (0.93f, CYAN.withAlpha(0)), (0.99f, CYAN.withAlpha(0.18f)), (1, CYAN.withAlpha(0.6f))));
+    }
+
+    // The poles of the bands lie left and right, so that the top of the globe, which is all that shows, is evenly cut.
+    static Vector3 corner(int column, int row, int facets)
+    {
+        var along = (column + 0.3f * MathF.Sin(column * 12.9f + row * 78.2f)) / facets * MathF.PI;
+        var down = (row + 0.3f * MathF.Sin(column * 39.3f + row * 11.1f)) / facets * MathF.PI;
+        return new(-MathF.Cos(along), -MathF.Sin(along) * MathF.Cos(down), MathF.Sin(along) * MathF.Sin(down));
+    }
+
+    static void facet(Painter painter, Vector2 centre, float radius, Vector3[] corners, Color water, Color land)
+    {
+        var points = corners.Select(point => new SKPoint(centre.X + point.X * radius, centre.Y + point.Y * radius)).ToArray();
+        if (points.All(point => point.Y > HEIGHT))
+            return;
+        var normal = Vector3.Normalize(corners[0] + corners[1] + corners[2]);
+        var height = MathF.Sin(normal.X * 13 + 2 * MathF.Sin(normal.Z * 9)) + MathF.Sin(normal.Z * 15 + 2 * MathF.Sin(normal.X * 7));
+        var roughness = MathF.Sin(normal.X * 913 + normal.Z * 577) * (height > 0 ? 0.06f : 0.02f);
+        var daylight = MathF.Pow(MathF.Max(Vector3.Dot(normal, SUN), 0), 2.2f);
+        var color = Color.lerp(Color.rgb(0x0C1545), height > 0 ? land : water, daylight * 0.9f).shaded(1 + roughness);
+        using var paint = new SKPaint { Color = Painter.toSkia(color) };
+        painter.canvas.DrawVertices(SKVertexMode.Triangles, points, null, paint);
+    }
+
+    static SKShader radial(Vector2 centre, float radius, params (float at, Color color)[] stops) =>
+        SKShader.CreateRadialGradient(new(centre.X, centre.Y), radius, [.. stops.Select(stop => Painter.toSkia(stop.color))],
+            [.. stops.Select(stop => stop.at)], SKShaderTileMode.Clamp);
+}

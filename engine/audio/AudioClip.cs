@@ -1,0 +1,53 @@
+using NVorbis;
+
+namespace Tarnvale.Engine.Audio;
+
+/// <summary>Interleaved samples between -1 and 1, of one or two channels.</summary>
+public sealed record Samples(float[] values, int channels, int rate)
+{
+    public int frameCount => values.Length / channels;
+}
+
+/// <summary>A sound. Its length is known without its samples, which are made only when it is first heard.</summary>
+public sealed class AudioClip
+{
+    readonly Lazy<float> seconds;
+    readonly Lazy<Task<Samples>> making;
+
+    /// <param name="length">Seconds.</param>
+    /// <param name="make">Runs at most once, on a pool thread.</param>
+    public AudioClip(string name, float length, Func<Samples> make) : this(name, () => length, make) { }
+
+    AudioClip(string name, Func<float> measure, Func<Samples> make)
+    {
+        this.name = name;
+        seconds = new(measure);
+        making = new(() => Task.Run(make));
+    }
+
+    public string name { get; }
+
+    /// <summary>Seconds.</summary>
+    public float length => seconds.Value;
+
+    public static AudioClip fromOgg(string name, Func<Stream> open) => new(name, () => measureOgg(open()), () => decodeOgg(open()));
+
+    /// <summary>Starts making the samples unless that has begun already; no frame waits for them.</summary>
+    public Task<Samples> load() => making.Value;
+
+    public override string ToString() => name;
+
+    static float measureOgg(Stream stream)
+    {
+        using var reader = new VorbisReader(stream);
+        return (float)reader.TotalTime.TotalSeconds;
+    }
+
+    static Samples decodeOgg(Stream stream)
+    {
+        using var reader = new VorbisReader(stream);
+        var values = new float[reader.TotalSamples * reader.Channels];
+        reader.ReadSamples(values, 0, values.Length);
+        return new(values, reader.Channels, reader.SampleRate);
+    }
+}
