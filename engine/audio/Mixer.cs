@@ -14,7 +14,7 @@ public sealed class Mixer
     /// <summary>The mixer that a sound device listens to; null when there is no device.</summary>
     public static Mixer? current { get; set; }
 
-    public void add(Voice voice)
+    internal void add(Voice voice)
     {
         lock (voices)
             voices.Add(voice);

@@ -1,7 +1,7 @@
 namespace Tarnvale.Engine.Audio;
 
 /// <summary>One playing of a clip. The main thread steers it; the audio thread reads it out.</summary>
-public sealed class Voice(Task<Samples> samples, float delay)
+sealed class Voice(Task<Samples> samples, float delay, bool isLooping)
 {
     // A change of gain takes a few milliseconds, so that neither a stop nor a volume slider clicks.
     const float GAIN_GLIDE = 1 / (0.004f * Mixer.RATE);
@@ -9,20 +9,20 @@ public sealed class Voice(Task<Samples> samples, float delay)
 
     volatile float leftGain;
     volatile float rightGain;
+    volatile bool hasGain;
     volatile bool isStopping;
     volatile bool isOver;
     int framesToWait = (int)(delay * Mixer.RATE);
     Vector2? glidingGain;
     double position;
 
-    public volatile bool isLooping;
-
     public bool isFinished => isOver;
 
     /// <summary>Why the clip's samples could not be made, if they could not.</summary>
     public Exception? failure => samples.Exception?.InnerException;
 
-    public void setGain(float left, float right) => (leftGain, rightGain) = (left, right);
+    /// <summary>For the left and the right ear. The voice waits for the first call.</summary>
+    public void setGain(Vector2 gain) => (leftGain, rightGain, hasGain) = (gain.X, gain.Y, true);
 
     public void stop() => isStopping = true;
 
@@ -33,7 +33,7 @@ public sealed class Voice(Task<Samples> samples, float delay)
         framesToWait -= skipped;
         if (samples.IsFaulted || (isStopping && glidingGain == null))
             isOver = true;
-        else if (framesToWait == 0 && samples.IsCompleted)
+        else if (framesToWait == 0 && hasGain && samples.IsCompleted)
             read(samples.Result, output[(skipped * 2)..]);
     }
 

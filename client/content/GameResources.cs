@@ -1,0 +1,39 @@
+using Tarnvale.Client.Content.Pictures;
+using Tarnvale.Client.Content.Sounds;
+
+namespace Tarnvale.Client.Content;
+
+/// <summary>Fills the asset registry. Everything put in is a handle: pixels, vertices and samples are made on first use.</summary>
+public static class GameResources
+{
+    // The first is everybody's; the others are for premium players.
+    static readonly Color[] LIGHT_COLORS =
+    [
+        Color.rgb(0x3FD2FF), Color.rgb(0x4BFF7A), Color.rgb(0xFFE23F), Color.rgb(0xFF8A2B), Color.rgb(0xFF3B4E),
+        Color.rgb(0xE55CFF), Color.rgb(0xFFFFFF),
+    ];
+
+    public static Resources create()
+    {
+        register(Resources.AVATAR_FOLDER, Avatars.all);
+        register(FlagSymbols.FOLDER, Flags.symbols);
+        var palette = ColorLab.createColors();
+        var resources = new Resources
+        {
+            bfObjectIcons = [.. AbilityIcons.byType.Select(icon => new BFObjectTypeSprite(icon.Key, icon.Value))],
+            shopLampIcon = Icon.LAMP,
+            flagColors = [.. palette],
+            flagSymbolColors = [.. palette],
+            emissionColors = LIGHT_COLORS,
+            lightColorsGUI = LIGHT_COLORS,
+            sounds = SoundBank.sounds,
+        };
+        return resources;
+    }
+
+    static void register(string folder, IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+            Assets.register($"{folder}/{sprite.name}", () => sprite);
+    }
+}
