@@ -1,5 +1,7 @@
 global using Tarnvale.Client.Gui;
 global using Tarnvale.Client.Gui.Localization;
+global using Tarnvale.Client.Gui.Registry;
+global using Tarnvale.Client.Gui.Sound;
 global using Tarnvale.Client.Gui.Tools;
 global using Tarnvale.Client.Gui.Tweening;
 global using Tarnvale.Client.Gui.Widgets;
@@ -9,6 +11,7 @@ global using Tarnvale.Client.Shell.Session;
 global using Tarnvale.Client.Shell.Settings;
 global using Tarnvale.Client.Shell.Store;
 global using Tarnvale.Engine;
+global using Tarnvale.Engine.Audio;
 global using Tarnvale.Engine.Graphics;
 global using Tarnvale.Engine.Scene;
 global using Tarnvale.Engine.Ui;

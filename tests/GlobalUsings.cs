@@ -1,4 +1,7 @@
+global using Tarnvale.Client.Gui.Registry;
+global using Tarnvale.Client.Gui.Sound;
 global using Tarnvale.Engine;
+global using Tarnvale.Engine.Audio;
 global using Tarnvale.Engine.Scene;
 global using Tarnvale.Engine.Ui;
 global using Tarnvale.Engine.Ui.Layout;

@@ -1,6 +1,4 @@
 using Tarnvale.Client.Content.Pictures.Drawing;
-using Tarnvale.Engine.Graphics;
-using Tarnvale.Shared.Model;
 using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
 using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
 using static Tarnvale.Shared.Model.BFObjectType;

@@ -1,7 +1,5 @@
 using SkiaSharp;
 using Tarnvale.Client.Content.Pictures.Drawing;
-using Tarnvale.Engine.Graphics;
-using Tarnvale.Engine.Ui;
 using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
 using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
 

@@ -1,5 +1,4 @@
 using Tarnvale.Client.Content.Pictures.Drawing;
-using Tarnvale.Engine.Graphics;
 using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
 using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
 

@@ -1,5 +1,4 @@
 using Tarnvale.Client.Content.Pictures.Drawing;
-using Tarnvale.Engine.Graphics;
 using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
 
 namespace Tarnvale.Client.Content.Pictures;

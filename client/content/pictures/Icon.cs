@@ -1,4 +1,3 @@
-using Tarnvale.Engine.Graphics;
 using static Tarnvale.Client.Content.Pictures.Drawing.Painter;
 using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
 

@@ -1,5 +1,4 @@
 using Tarnvale.Client.Content.Sounds.Music;
-using Tarnvale.Engine.Audio;
 using static Tarnvale.Client.Content.Sounds.Synthesis.Mastering;
 
 namespace Tarnvale.Client.Content.Sounds;

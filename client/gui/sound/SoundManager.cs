@@ -1,5 +1,3 @@
-using Tarnvale.Engine.Audio;
-
 namespace Tarnvale.Client.Gui.Sound;
 
 /// <summary>The channels, each with its own volume setting.</summary>

@@ -1,5 +1,3 @@
-using Tarnvale.Engine.Audio;
-
 namespace Tarnvale.Client.Gui.Sound;
 
 /// <summary>One playing sound. It may be kept after it has ended or been evicted; it then affects nothing.</summary>

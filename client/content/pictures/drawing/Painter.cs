@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tarnvale.Engine.Ui;
 
 namespace Tarnvale.Client.Content.Pictures.Drawing;
 
@@ -8,7 +7,7 @@ public sealed class Painter(SKCanvas canvas)
 {
     const float SHADE = 0.76f;
 
-    public SKCanvas canvas => canvas;
+    public SKCanvas canvas { get; } = canvas;
 
     /// <summary>A square sprite of that many canvas units, painted on the grid of shapes.</summary>
     public static VectorSprite picture(float size, Action<Painter> paint, string name = "") =>

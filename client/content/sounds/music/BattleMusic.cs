@@ -1,5 +1,3 @@
-using Tarnvale.Engine.Audio;
-
 namespace Tarnvale.Client.Content.Sounds.Music;
 
 /// <summary>Driving, in D minor, in six sections of eight bars that gather, break off and gather again.</summary>

@@ -1,5 +1,3 @@
-using Tarnvale.Engine.Audio;
-
 namespace Tarnvale.Client.Content.Sounds.Music;
 
 /// <summary>Calm, in D minor: eight bars of chords and ripples, eight with a tune on bells, eight with its answer.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tarnvale.Client.Content.Sounds.Synthesis;
-using Tarnvale.Engine.Audio;
 
 namespace Tarnvale.Client.Content.Sounds.Music;
 

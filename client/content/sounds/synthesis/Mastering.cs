@@ -1,5 +1,3 @@
-using Tarnvale.Engine.Audio;
-
 namespace Tarnvale.Client.Content.Sounds.Synthesis;
 
 /// <summary>Turns a recipe into a clip of an exact length and loudness that neither clips nor clicks.</summary>

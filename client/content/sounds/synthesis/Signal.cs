@@ -1,5 +1,3 @@
-using Tarnvale.Engine.Audio;
-
 namespace Tarnvale.Client.Content.Sounds.Synthesis;
 
 /// <summary>A stretch of mono sound. Every operation gives a new signal, so one can be used many times.</summary>
@@ -7,7 +5,7 @@ public sealed partial class Signal(float[] values)
 {
     public const int RATE = Mixer.RATE;
 
-    public float[] values => values;
+    public float[] values { get; } = values;
 
     public static int frames(float seconds) => (int)MathF.Round(seconds * RATE);
 

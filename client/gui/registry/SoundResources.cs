@@ -1,6 +1,4 @@
-using Tarnvale.Engine.Audio;
-
-namespace Tarnvale.Client.Gui.Assets;
+namespace Tarnvale.Client.Gui.Registry;
 
 /// <summary>Every effect, the music, and the voices of both languages.</summary>
 public sealed class SoundResources

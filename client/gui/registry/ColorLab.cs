@@ -1,6 +1,6 @@
 using Tarnvale.Client.Battle;
 
-namespace Tarnvale.Client.Gui.Assets;
+namespace Tarnvale.Client.Gui.Registry;
 
 /// <summary>The palette of flag colours. Placed in a scene, it is also a designer's preview of that palette.</summary>
 public sealed class ColorLab : Component

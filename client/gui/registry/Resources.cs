@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.Gui.Assets;
+namespace Tarnvale.Client.Gui.Registry;
 
 /// <summary>The icon of one kind of object, order or upgrade.</summary>
 public sealed record BFObjectTypeSprite(BFObjectType type, Sprite icon);
@@ -10,7 +10,7 @@ public sealed class FlagSymbols
 
     public Sprite[] values = [];
 
-    public void load() => values = Engine.Assets.loadAll<Sprite>(FOLDER);
+    public void load() => values = Assets.loadAll<Sprite>(FOLDER);
 }
 
 /// <summary>The asset registry: content fills its fields, and <see cref="init"/> turns its lists into look-up tables.</summary>
@@ -47,7 +47,7 @@ public sealed partial class Resources
     public void init()
     {
         flagSymbols.load();
-        avatars = Engine.Assets.loadAll<Sprite>(AVATAR_FOLDER);
+        avatars = Assets.loadAll<Sprite>(AVATAR_FOLDER);
         iconByType = bfObjectIcons.ToDictionary(entry => entry.type, entry => entry.icon);
     }
 
