@@ -1,0 +1,16 @@
+namespace Tarnvale.Tests.Support;
+
+/// <summary>Where tests leave things for people to look at.</summary>
+public static class Artifacts
+{
+    /// <summary>The path of a picture in artifacts/screens.</summary>
+    public static string screen(string name) => Path.Combine(folder("screens"), name + ".png");
+
+    public static string folder(string name)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Tarnvale.slnx")))
+            root = root.Parent!;
+        return root.CreateSubdirectory(Path.Combine("artifacts", name)).FullName;
+    }
+}
