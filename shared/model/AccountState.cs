@@ -1,7 +1,7 @@
 namespace Tarnvale.Shared.Model;
 
 /// <summary>The whole of an account, which only its owner receives. Members that end in 2 count two against two.</summary>
-public class AccountState
+public class AccountState : Clonable
 {
     public long id;
     public string name = "";

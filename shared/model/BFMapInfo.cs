@@ -1,7 +1,7 @@
 namespace Tarnvale.Shared.Model;
 
 /// <summary>A map. Its tiles travel compressed: call <see cref="unzip"/> before any query.</summary>
-public class BFMapInfo
+public class BFMapInfo : Clonable
 {
     public long id;
     public long playerId; // the author

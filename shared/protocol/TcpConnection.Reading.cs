@@ -73,5 +73,6 @@ public sealed partial class TcpConnection
         {
             log.info(failure);
         }
+        framesDelivered++;
     }
 }

@@ -31,6 +31,8 @@ public sealed partial class TcpConnection
     readonly Lock sending = new();
     volatile TcpClient? tcpClient;
     volatile NetworkStream? stream;
+    volatile int framesSent;
+    volatile int framesDelivered;
     int closeCalls;
 
     /// <summary>The client's end. It opens no socket before <see cref="connectingAsync"/>.</summary>
@@ -45,6 +47,7 @@ public sealed partial class TcpConnection
     {
         this.tcpClient = withOptions(tcpClient);
         stream = tcpClient.GetStream();
+        localPort = ((IPEndPoint)tcpClient.Client.LocalEndPoint!).Port;
         logInfo.add(nameof(connectionId), connectionId);
         log = Log.instance.createLog("ServerTcpConnection", logInfo);
         var peer = peerOf(tcpClient);
@@ -62,6 +65,14 @@ public sealed partial class TcpConnection
     public event Action? closeEvent;
 
     public bool isOpen => Volatile.Read(ref closeCalls) == 0;
+
+    /// <summary>The port of this end, which is the other end's <see cref="port"/>; 0 until connected.</summary>
+    public int localPort { get; private set; }
+
+    /// <summary>Nothing is under way once this equals the other end's <see cref="deliveredCount"/>.</summary>
+    public int sentCount => framesSent;
+
+    public int deliveredCount => framesDelivered;
 
     NetworkStream connectedStream => stream ?? throw new InvalidOperationException("The connection has no socket yet");
 
@@ -130,6 +141,7 @@ public sealed partial class TcpConnection
         using var timeout = new CancellationTokenSource(TimeSpan.FromMilliseconds(CONNECT_TIMEOUT_MS), TimeUtil.provider);
         await client.ConnectAsync(host!, port, timeout.Token);
         stream = client.GetStream();
+        localPort = ((IPEndPoint)client.Client.LocalEndPoint!).Port;
         log.info($"connect {peerOf(client)}");
         // A close on another thread may have come just before this socket was stored.
         if (!isOpen)
@@ -160,6 +172,7 @@ public sealed partial class TcpConnection
         messageWriterAll.Write(body.Length + 1);
         messageWriterAll.Write(typeId);
         messageWriterAll.Write(body);
+        framesSent++;
     }
 
     void writeBatch()

@@ -1,0 +1,92 @@
+using System.Net;
+using Tarnvale.LocalServer.Battle;
+using Tarnvale.LocalServer.Matches;
+using Tarnvale.LocalServer.Services;
+using Tarnvale.LocalServer.Sessions;
+
+namespace Tarnvale.LocalServer;
+
+/// <summary>
+/// The stand-in for the game server, on loopback. Sockets only queue what they read: everything else happens in
+/// <see cref="step"/>, which either the server's own thread calls (<see cref="start"/>) or its owner does.
+/// </summary>
+public sealed class LocalGameServer : IDisposable
+{
+    readonly TcpServer listener;
+    readonly Reception reception;
+    readonly SemaphoreSlim arrivals = new(0);
+    readonly CancellationTokenSource stopping = new();
+    Thread? thread;
+
+    /// <summary>Loads the data folder and listens. Fails with an <see cref="IOException"/> when the port is taken.</summary>
+    public LocalGameServer(LocalServerOptions options)
+    {
+        BinarySerializer.init(MessageList.list);
+        world = new World(options);
+        maps = new MapService(world);
+        recordings = new Recordings(world, options.dataFolder);
+        battles = new BattleHall(world, recordings);
+        showcase = new Showcase(world, maps, recordings);
+        IService[] services =
+        [
+            new PlayerDirectory(world), new Leaderboards(world), new Linking(world), new ShopService(world), new Chests(world),
+            new Friendships(world), new Chat(world), maps, recordings, battles, new Matchmaker(world, maps, battles),
+        ];
+        reception = new Reception(world, services, battles, () => arrivals.Release());
+
+        listener = new TcpServer(IPAddress.Loopback.ToString(), options.port);
+        _ = listener.listenLoopAsync(reception.accept);
+        if (!listener.isListen)
+            throw new IOException($"The local server can't listen on port {options.port}.");
+    }
+
+    public int port => listener.port;
+    public World world { get; }
+    public MapService maps { get; }
+    public Recordings recordings { get; }
+    public BattleHall battles { get; }
+    public Showcase showcase { get; }
+
+    /// <summary>The server's ends of all connections. Any thread may look.</summary>
+    public IEnumerable<TcpConnection> connections => reception.connections;
+
+    /// <summary>A server that runs by itself until it is disposed.</summary>
+    public static LocalGameServer start(LocalServerOptions options)
+    {
+        var server = new LocalGameServer(options);
+        server.thread = new Thread(server.run) { Name = "local server", IsBackground = true };
+        server.thread.Start();
+        return server;
+    }
+
+    /// <summary>Serves what has arrived, brings battles and timers up to the clock and sends the outcome.</summary>
+    public void step()
+    {
+        world.accounts.turnSeason();
+        reception.serve();
+        world.schedule.runDue();
+        battles.advance();
+        // Saving comes first, so that a player is never told of a change that a crash could still undo.
+        world.saveChanges();
+        reception.flush();
+    }
+
+    public void Dispose()
+    {
+        stopping.Cancel();
+        arrivals.Release();
+        thread?.Join();
+        listener.Dispose();
+        reception.closeAll();
+    }
+
+    void run()
+    {
+        world.guard(() => showcase.recordInBackground(stopping.Token));
+        while (!stopping.IsCancellationRequested)
+        {
+            world.guard(step);
+            arrivals.Wait(battles.timeToNextTick ?? ServerBattle.TICK);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Tarnvale.LocalServer.Battle;
+using Tarnvale.LocalServer.Sessions;
+using Tarnvale.LocalServer.Storage;
+
+namespace Tarnvale.LocalServer.Services;
+
+/// <summary>Finished battles. The ledger lists them; the recording and the statistics of each are a file of their own.</summary>
+public sealed class Recordings(World world, string dataFolder) : IService
+{
+    const int PAGE_SIZE = 10;
+
+    /// <param name="replay">The zipped recording of <paramref name="result"/>.</param>
+    internal void add(BattleSetup setup, DateTime timeStart, BattleResult result, byte[] replay)
+    {
+        DataFiles.write(replayPath(setup.id), replay);
+        DataFiles.write(statisticsPath(setup.id), CompressUtil.zip<IList<BFPlayerStatistics>>(result.players));
+        var info = new TVInfo
+        {
+            id = setup.id,
+            mapId = setup.map.id,
+            players = result.teams,
+            winners = result.winners,
+            duration = (int)result.duration,
+            timeStart = timeStart,
+            mode = setup.mode,
+            size = setup.size,
+        };
+        world.ledger.recordings.Add(new RecordingEntry(info, setup.seats.Max(seat => seat.account.getLeague(world.config))));
+        world.ledger.battlesByMap[info.mapId] = world.ledger.battlesByMap.GetValueOrDefault(info.mapId) + 1;
+        world.markChanged();
+    }
+
+    void IService.serve(Peer peer)
+    {
+        peer.answer<ClientSearchTVRequestDTO>(request => new ServerSearchTVResponseDTO { result = search(request) });
+        peer.answer<ClientGetTVReplayRequestDTO>(request => new ServerTVReplayResponseDTO { result = read(replayPath(request.id)) });
+        peer.answer<ClientGetBFStatisticsRequestDTO>(request => new ServerBFStatisticsResponseDTO
+        {
+            result = CompressUtil.unzip<IList<BFPlayerStatistics>>(read(statisticsPath(request.id))),
+        });
+    }
+
+    static byte[] read(string path) =>
+        File.Exists(path) ? File.ReadAllBytes(path) : throw new RefusalException("The battle has no recording");
+
+    string replayPath(long battleId) => Path.Combine(dataFolder, "recordings", $"{battleId}.replay");
+
+    string statisticsPath(long battleId) => Path.ChangeExtension(replayPath(battleId), "statistics");
+
+    /// <summary>The newest first. A shared "#id" finds its battle whatever the other filters say.</summary>
+    TVInfo[] search(ClientSearchTVRequestDTO filter) =>
+    [
+        .. world.ledger.recordings
+            .Where(entry => filter.lastId == 0 || entry.info.id < filter.lastId)
+            .Where(entry => filter.name.Trim() == $"#{entry.info.id}" || matches(entry, filter))
+            .Select(entry => entry.info)
+            .OrderByDescending(info => info.id)
+            .Take(PAGE_SIZE),
+    ];
+
+    bool matches(RecordingEntry entry, ClientSearchTVRequestDTO filter)
+    {
+        var info = entry.info;
+        var names = info.players.Select(player => world.accounts.find(player.id)?.state.name ?? "");
+        return (filter.mode == BattleMode.NONE || info.mode == filter.mode)
+            && (filter.size == BattleSizeMode.NONE || info.size == filter.size)
+            && info.duration >= (int)filter.duration * 60
+            && entry.league >= filter.league
+            && Search.matches(filter.name, info.id, names);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Net.Sockets;
+using Tarnvale.LocalServer.Storage;
+
+namespace Tarnvale.LocalServer.Sessions;
+
+/// <summary>One client's connection and, once it has authenticated, its account.</summary>
+public sealed class Peer
+{
+    readonly World world;
+    readonly RequestResponseMessageSystem messages;
+    Account? signedIn;
+    string key = "";
+
+    internal Peer(World world, TcpClient socket, Action onArrival)
+    {
+        this.world = world;
+        var logInfo = new LogInfoShared();
+        connection = new TcpConnection(socket, logInfo);
+        messages = new RequestResponseMessageSystem(nameof(Peer), logInfo, throwNotFound: true);
+        connection.receiveMessageEvent += message =>
+        {
+            messages._send(message);
+            onArrival();
+        };
+    }
+
+    public TcpConnection connection { get; }
+    public bool isAuthenticated => signedIn != null;
+    public Account account => signedIn ?? throw new InvalidOperationException("The peer has not authenticated");
+
+    /// <summary>The account as its owner gets it, with the key that this connection presented.</summary>
+    public AccountState ownState => account.stateWithKey(key);
+
+    /// <summary>Queues a message; the end of the step sends it.</summary>
+    public void send(object message)
+    {
+        if (connection.isOpen)
+            connection.send(message, isFlush: false);
+    }
+
+    public void sendAccountState() => send(new ServerAccountStateDTO { data = ownState });
+
+    internal void signIn(Account account, string key)
+    {
+        (signedIn, this.key) = (account, key);
+        messages.removeMessageListener<ClientAuthDTO>();
+    }
+
+    internal void on<T>(Action<T> handle) where T : ClientDTO => messages.addMessageListener<T>(message =>
+    {
+        world.announce(this, message);
+        handle(message);
+    });
+
+    internal void answer<T>(Func<T, IResponse> reply) where T : ClientRequestDTO =>
+        messages.addRequestListener<T>(request => Task.FromResult(replyOrRefusal(request, reply)), send, isWait: true);
+
+    /// <summary>Serves what has arrived. Fails on a message without a listener and when a listener fails.</summary>
+    // No listener waits, so the drain is over when the call returns.
+    internal void drain() => messages.receiveAllMessages(throwExceptions: true).GetAwaiter().GetResult();
+
+    internal void flush()
+    {
+        if (connection.isOpen)
+            connection.flush();
+    }
+
+    /// <summary>Sends what is queued, then closes.</summary>
+    internal void close()
+    {
+        flush();
+        connection.close();
+    }
+
+    IResponse replyOrRefusal<T>(T request, Func<T, IResponse> reply) where T : ClientRequestDTO
+    {
+        world.announce(this, request);
+        try
+        {
+            return reply(request);
+        }
+        catch (RefusalException refusal)
+        {
+            return new MessageErrorResponse { error = refusal.Message };
+        }
+    }
+}

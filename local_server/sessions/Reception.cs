@@ -1,0 +1,88 @@
+using System.Collections.Immutable;
+using System.Net.Sockets;
+using Tarnvale.LocalServer.Matches;
+
+namespace Tarnvale.LocalServer.Sessions;
+
+/// <summary>Takes connections in, authenticates them and sees them out.</summary>
+sealed class Reception(World world, IReadOnlyList<IService> services, BattleHall battles, Action onArrival)
+{
+    readonly Lazy<byte[]> configZip = new(() => CompressUtil.zip(world.config));
+    ImmutableList<Peer> peers = [];
+
+    public IEnumerable<TcpConnection> connections => Volatile.Read(ref peers).Select(peer => peer.connection);
+
+    /// <summary>Called on the listener's thread.</summary>
+    public void accept(TcpClient socket) => world.guard(() =>
+    {
+        var peer = new Peer(world, socket, onArrival);
+        // Until it has authenticated a peer has no other listener, so anything else ends its connection.
+        peer.on<ClientAuthDTO>(auth => authenticate(peer, auth));
+        ImmutableInterlocked.Update(ref peers, all => all.Add(peer));
+        _ = peer.connection.startListenAsync();
+    });
+
+    public void serve()
+    {
+        foreach (var peer in Volatile.Read(ref peers))
+        {
+            // One that was dismissed earlier in this round has lost its account to a newer connection.
+            if (!peers.Contains(peer))
+                continue;
+            // Asked first, so that the last words of a client that has gone are still served.
+            var wasOpen = peer.connection.isOpen;
+            if (!world.guard(peer.drain) || !wasOpen)
+                dismiss(peer);
+        }
+    }
+
+    public void flush() => peers.ForEach(peer => peer.flush());
+
+    public void closeAll() => peers.ForEach(peer => peer.close());
+
+    void authenticate(Peer peer, ClientAuthDTO auth)
+    {
+        if (auth.version != Version.value)
+        {
+            turnAway(peer, ServerErrorType.INVALID_VERSION, $"{Version.value}");
+            return;
+        }
+        if (auth.userPrivateKey.Length == 0)
+            throw new InvalidDataException("An account key can't be empty");
+
+        var account = world.accounts.findOrCreate(auth.userPrivateKey);
+        if (world.peerOf(account.id) is { } older)
+            turnAway(older, ServerErrorType.DUPLICATE_SESSION, "");
+        peer.connection.clientVersion = auth.version;
+        peer.signIn(account, auth.userPrivateKey);
+        world.setOnline(peer);
+        peer.on<ClientPingDTO>(ping => peer.send(new ServerPongDTO
+        {
+            clientTime = ping.clientTime,
+            serverTime = world.now.Ticks / TimeSpan.TicksPerMillisecond,
+        }));
+        foreach (var service in services)
+            service.serve(peer);
+
+        peer.send(new ServerGameConfigDTO { gameConfigZip = configZip.Value });
+        peer.sendAccountState();
+        if (!battles.rejoin(account.id))
+            peer.send(new ServerNoBfDTO());
+    }
+
+    void turnAway(Peer peer, ServerErrorType error, string description)
+    {
+        peer.send(new ServerErrorDTO { serverErrorType = error, description = description });
+        dismiss(peer);
+    }
+
+    void dismiss(Peer peer)
+    {
+        peer.close();
+        if (!ImmutableInterlocked.Update(ref peers, all => all.Remove(peer)) || !peer.isAuthenticated)
+            return;
+        world.setOffline(peer);
+        foreach (var service in services)
+            world.guard(() => service.onGone(peer));
+    }
+}

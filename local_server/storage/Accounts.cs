@@ -1,0 +1,103 @@
+using System.Security.Cryptography;
+using System.Text;
+using Tarnvale.LocalServer.Sessions;
+
+namespace Tarnvale.LocalServer.Storage;
+
+/// <summary>All accounts. They are never removed, and an id is the position in the ledger plus one.</summary>
+public sealed class Accounts
+{
+    const int STARTING_COINS = 1000;
+    const int STARTING_LOOKS = 12;
+
+    readonly World world;
+    readonly List<Account> list;
+
+    internal Accounts(World world)
+    {
+        this.world = world;
+        list = world.ledger.accounts;
+    }
+
+    public IReadOnlyList<Account> all => list;
+    public IEnumerable<Account> generated => list.Where(account => account.isGenerated);
+
+    public Account this[long id] => find(id) ?? throw new RefusalException($"There is no account {id}");
+
+    public Account? find(long id) => id >= 1 && id <= list.Count ? list[(int)id - 1] : null;
+
+    public bool isNameTaken(string name) =>
+        list.Exists(account => account.state.name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    public Account findOrCreate(string key)
+    {
+        var hash = hashOf(key);
+        if (list.Find(account => account.keyHashes.Contains(hash)) is { } known)
+            return known;
+        var account = create();
+        account.keyHashes.Add(hash);
+        return account;
+    }
+
+    /// <summary>A further key to an account, for another device. The keys that it already has can't be recovered.</summary>
+    internal string issueKey(Account account)
+    {
+        var key = RandomNumberGenerator.GetHexString(40, lowercase: true);
+        account.keyHashes.Add(hashOf(key));
+        world.markChanged();
+        return key;
+    }
+
+    internal Account create()
+    {
+        var (now, random) = (world.now, world.random);
+        var flagColor = random.Next(STARTING_LOOKS);
+        var state = new AccountState
+        {
+            id = list.Count + 1,
+            name = freeName(),
+            rating = ELO.defaultRating,
+            rating2 = ELO.defaultRating,
+            balanceCoins = STARTING_COINS,
+            avatarId = random.Next(STARTING_LOOKS),
+            flagSymbolId = random.Next(STARTING_LOOKS),
+            flagColorId = flagColor,
+            flagSymbolColorId = flagColor == 0 ? 1 : 0,
+        };
+        state.dateEndVip = state.chestWinTime = state.chestWinTime2 = now;
+        state.shopTimeAvatar = state.shopTimeSymbol = state.shopTimeFrame = now;
+        state.shopTimeBaseColor = state.shopTimeSymbolColor = state.shopTimeLightColor = now;
+        list.Add(new Account { state = state });
+        world.markChanged();
+        return list[^1];
+    }
+
+    /// <summary>Once a new month has begun, files the season's standings and starts the counts again.</summary>
+    internal void turnSeason()
+    {
+        var (ended, season) = (world.ledger.season, Seasons.dateToSeason(world.now));
+        if (season <= ended)
+            return;
+        foreach (var account in list)
+        {
+            var state = account.state;
+            if (state.seasonBattles > 0)
+                account.pastSeasons[ended] = new SeasonStanding(state.rating, state.seasonBattles, state.seasonWins);
+            state.seasonBattles = state.seasonWins = state.seasonBattles2 = state.seasonWins2 = 0;
+            if (account.isGenerated)
+                Population.playSeason(state, world.random);
+        }
+        world.ledger.season = season;
+        world.markChanged();
+    }
+
+    static string hashOf(string key) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)));
+
+    string freeName()
+    {
+        var name = NameGenerator.generateName();
+        while (isNameTaken(name))
+            name = NameGenerator.generateName();
+        return name;
+    }
+}
