@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Tarnvale.Desktop.Rendering;
 using Tarnvale.Engine.Ui.Drawing;
 using Texture = Tarnvale.Engine.Graphics.Texture;
 
@@ -48,7 +49,7 @@ sealed unsafe class UiRenderer : IDisposable
     public UiRenderer(GL gl, Func<Texture, uint> handleOf)
     {
         (this.gl, this.handleOf, atlas) = (gl, handleOf, new AtlasTextures(gl));
-        program = link(gl);
+        program = GlProgram.link(gl, "interface", VERTEX_SHADER, FRAGMENT_SHADER);
         windowSizeLocation = gl.GetUniformLocation(program, "windowSize");
         (vertexArray, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(vertexArray);
@@ -93,23 +94,6 @@ sealed unsafe class UiRenderer : IDisposable
         gl.DeleteBuffers([vertexBuffer, indexBuffer]);
         gl.DeleteVertexArray(vertexArray);
         gl.DeleteProgram(program);
-    }
-
-    static uint link(GL gl)
-    {
-        var program = gl.CreateProgram();
-        foreach (var (type, source) in new[] { (ShaderType.VertexShader, VERTEX_SHADER), (ShaderType.FragmentShader, FRAGMENT_SHADER) })
-        {
-            var shader = gl.CreateShader(type);
-            gl.ShaderSource(shader, source);
-            gl.CompileShader(shader);
-            gl.AttachShader(program, shader);
-            gl.DeleteShader(shader);
-        }
-        gl.LinkProgram(program);
-        if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The interface's shader does not link: {gl.GetProgramInfoLog(program)}");
-        return program;
     }
 
     void describeAttribute(uint location, int floats, int firstFloat)

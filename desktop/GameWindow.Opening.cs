@@ -1,0 +1,48 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tarnvale.Desktop;
+
+public sealed unsafe partial class GameWindow
+{
+    const int MIN_WIDTH = 320;
+    const int MIN_HEIGHT = 200;
+
+    // With no display SDL falls back on drivers that show nothing.
+    static void startVideo()
+    {
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy"))
+            return;
+        throw unavailable("There is no display to open a window on.");
+    }
+
+    static SDL_Window* createWindow(string title, int width, int height)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        var window = SDL_CreateWindow(title, width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window == null)
+            throw withoutOpenGl();
+        SDL_SetWindowMinimumSize(window, MIN_WIDTH, MIN_HEIGHT);
+        return window;
+    }
+
+    static SDL_GLContextState* createContext(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        return context != null ? context : throw withoutOpenGl();
+    }
+
+    static WindowUnavailableException withoutOpenGl() =>
+        unavailable($"The graphics driver does not offer OpenGL 3.3 ({SDL_GetError()}).");
+
+    static WindowUnavailableException unavailable(string reason)
+    {
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return new(reason);
+    }
+}
