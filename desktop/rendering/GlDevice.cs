@@ -73,8 +73,8 @@ sealed partial class GlDevice : IGraphicsDevice
     {
         RenderTexture target => new GlTarget(
             this, target.width, target.height, target.depthBits, target.isAntialiased, target.isAntialiased && target.paint != null),
-        Texture2DArray => new(this, TextureTarget.Texture2DArray, texture.wrap, hasMipmaps: false),
-        _ => new(this, TextureTarget.Texture2D, texture.wrap, texture is Texture2D { hasMipmaps: true }),
+        Texture2DArray => new GlTexture(this, TextureTarget.Texture2DArray, texture.wrap, hasMipmaps: false),
+        _ => new GlTexture(this, TextureTarget.Texture2D, texture.wrap, texture is Texture2D { hasMipmaps: true }),
     };
 
     GlMesh copyOf(Mesh mesh)
