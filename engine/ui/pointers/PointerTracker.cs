@@ -26,6 +26,7 @@ sealed class PointerTracker(int pointerId, ClickCounter clicks)
         else
         {
             InputField.releaseFocusUnless(e.hovered);
+            e.hovered?.getComponentInParent<ScrollView>()?.stop();
             pressed = Picker.nearest<IPointerDownHandler>(e.hovered) ?? Picker.nearest<IPointerUpHandler>(e.hovered);
             clicked = Picker.nearest<IPointerClickHandler>(e.hovered);
             e.dragged = Picker.nearest<IDragHandler>(e.hovered);

@@ -4,7 +4,7 @@ namespace Tarnvale.Engine.Ui.Widgets;
 /// Moves its content within the content's parent, the viewport, by drag, glide, wheel and bar. Content that is smaller than
 /// the viewport rests at its upper left. The viewport needs a <see cref="ClipMask"/> to hide the rest.
 /// </summary>
-public class ScrollView : Component, IPointerDownHandler, IBeginDragHandler, IEndDragHandler, IWheelHandler
+public class ScrollView : Component, IBeginDragHandler, IEndDragHandler, IWheelHandler
 {
     // Canvas units, and rates per second.
     const float WHEEL_STEP = 140;
@@ -55,8 +55,6 @@ public class ScrollView : Component, IPointerDownHandler, IBeginDragHandler, IEn
         content.localPosition.Y + content.rect.yMax - viewport.rect.yMax);
 
     public void stop() => velocity = wheelRemainder = Vector2.Zero;
-
-    void IPointerDownHandler.onPointerDown(PointerEvent e) => stop();
 
     void IBeginDragHandler.onBeginDrag(PointerEvent e)
     {
