@@ -1,4 +1,6 @@
+using System.Text;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 
 namespace Tarnvale.Engine.Text;
 
@@ -32,13 +34,16 @@ public sealed class Font
     static readonly Font?[] LOADED = new Font?[FILES.Length];
 
     readonly SKFont scaler;
-    readonly Dictionary<int, Glyph> glyphs = [];
+    readonly SKShaper shaper;
+    readonly Dictionary<Rune, Glyph> glyphs = [];
+    readonly Dictionary<(Rune, Rune), float> kernings = [];
 
     Font(string fileName)
     {
         using var data = SKData.CreateCopy(FontArchive.read(fileName));
         typeface = SKTypeface.FromData(data);
         scaler = new SKFont(typeface, READING_SIZE) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        shaper = new SKShaper(typeface);
     }
 
     /// <summary>For lettering inside a vector picture.</summary>
@@ -47,11 +52,25 @@ public sealed class Font
     public static Font of(FontWeight weight) => LOADED[(int)weight] ??= new Font(FILES[(int)weight]);
 
     /// <summary>A character that the typeface lacks gets its "missing" box.</summary>
-    public Glyph glyphOf(int codePoint)
+    public Glyph glyphOf(Rune rune)
     {
-        if (!glyphs.TryGetValue(codePoint, out var glyph))
-            glyphs[codePoint] = glyph = read(scaler.GetGlyph(codePoint));
+        if (!glyphs.TryGetValue(rune, out var glyph))
+            glyphs[rune] = glyph = read(scaler.GetGlyph(rune.Value));
         return glyph;
+    }
+
+    /// <summary>What the typeface adds, in ems, between two letters whose shapes would leave a hole, as in "VA".</summary>
+    public float kerningOf(Rune left, Rune right)
+    {
+        if (!Rune.IsLetter(left) || Rune.IsWhiteSpace(right))
+            return 0;
+        if (!kernings.TryGetValue((left, right), out var kerning))
+        {
+            var places = shaper.Shape($"{left}{right}", scaler).Points;
+            kerning = places is [var first, var second] && second.X > first.X ? second.X / READING_SIZE - glyphOf(left).advance : 0;
+            kernings[(left, right)] = kerning;
+        }
+        return kerning;
     }
 
     Glyph read(ushort index)

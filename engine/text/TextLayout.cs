@@ -43,13 +43,15 @@ public sealed class TextLayout
         letterSpacing = style.letterSpacing;
         letterList.Clear();
         Markup.parse(text, style.isRichText, PARSED);
-        foreach (var character in PARSED)
+        for (var i = 0; i < PARSED.Count; i++)
         {
-            var rune = style.isUpperCase ? Rune.ToUpperInvariant(character.rune) : character.rune;
-            var glyph = font.glyphOf(rune.Value);
-            letterList.Add(new Letter(character, glyph, glyph.advance + letterSpacing));
+            var glyph = font.glyphOf(shownAt(i));
+            var kerning = i + 1 < PARSED.Count ? font.kerningOf(shownAt(i), shownAt(i + 1)) : 0;
+            letterList.Add(new Letter(PARSED[i], glyph, glyph.advance + kerning + letterSpacing));
         }
         wrappedAt = float.NaN;
+
+        Rune shownAt(int index) => style.isUpperCase ? Rune.ToUpperInvariant(PARSED[index].rune) : PARSED[index].rune;
     }
 
     /// <summary>An infinite width breaks only where the text says so.</summary>

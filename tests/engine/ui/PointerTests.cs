@@ -9,16 +9,16 @@ public class PointerTests
     public void quickClicksAreFingersHeldForTwoFramesWithAFrameBetween()
     {
         using var ui = new TestCanvas();
-        var surface = new Surface();
+        var surface = new TestSurface();
         ui.show(box(0, 0, 500, 500, surface));
 
         Mouse.click(new Vector2(10, 10));
         Mouse.click(new Vector2(20, 10));
         Keyboard.press(Key.SHIFT);
 
-        Assert.Equal(["0:10", "0:10", "", "0:20", "0:20"], sampleFrames(ui, surface, 5));
+        Assert.Equal(["0:10", "0:10", "", "0:20", "0:20"], surface.sampleFrames(ui.engine, 5));
         Assert.False(Keyboard.isShiftDown);
-        Assert.Equal([""], sampleFrames(ui, surface, 1));
+        Assert.Equal([""], surface.sampleFrames(ui.engine, 1));
         Assert.True(Keyboard.isShiftDown);
     }
 
@@ -26,7 +26,7 @@ public class PointerTests
     public void aRightDragIsTwoFingersOnTheSurfaceAndWorksNoWidget()
     {
         using var ui = new TestCanvas();
-        var (surface, toggle) = (new Surface(), new Toggle());
+        var (surface, toggle) = (new TestSurface(), new Toggle());
         ui.show(box(0, 0, 500, 500, surface).add(box(0, 0, 100, 100, toggle)));
 
         Mouse.moveTo(new Vector2(10, 10));
@@ -34,7 +34,7 @@ public class PointerTests
         Mouse.moveTo(new Vector2(90, 90));
         Mouse.release(MouseButton.RIGHT);
 
-        Assert.Equal(["1:10 2:10", "1:10 2:90", "1:10 2:90", ""], sampleFrames(ui, surface, 4));
+        Assert.Equal(["1:10 2:10", "1:10 2:90", "1:10 2:90", ""], surface.sampleFrames(ui.engine, 4));
         Assert.False(toggle.isOn);
     }
 
@@ -42,7 +42,7 @@ public class PointerTests
     public void eachFingerStaysWithWhatItPressedEvenWhenThatIsLeftOrHidden()
     {
         using var ui = new TestCanvas();
-        var (surface, button) = (new Surface(), new Button());
+        var (surface, button) = (new TestSurface(), new Button());
         ui.show(box(0, 0, 100, 100, surface), box(200, 0, 100, 100, button));
 
         Touchscreen.press(0, new Vector2(50, 50));
@@ -139,28 +139,6 @@ public class PointerTests
         ui.click(button);
         Assert.Equal(1, clicks);
         Assert.True(shown().a < 0.5f);
-    }
-
-    static List<string> sampleFrames(TestCanvas ui, Surface surface, int frames) =>
-    [
-        .. Enumerable.Range(0, frames).Select(_ =>
-        {
-            ui.engine.step();
-            return surface.describe();
-        }),
-    ];
-
-    sealed class Surface : Component, IGestureSurface
-    {
-        readonly SortedDictionary<int, float> fingers = [];
-
-        public string describe() => string.Join(' ', fingers.Select(finger => $"{finger.Key}:{finger.Value}"));
-
-        public void onPointerDown(PointerEvent e) => fingers.Add(e.pointerId, e.position.X);
-
-        public void onPointerMove(PointerEvent e) => fingers[e.pointerId] = e.position.X;
-
-        public void onPointerUp(PointerEvent e) => fingers.Remove(e.pointerId);
     }
 
     sealed class Recorder(List<string> heard, bool refusesDrag)

@@ -79,6 +79,16 @@ public class TextTests
         Assert.Equal((low.uv.Y - high.uv.Y) * page.height, high.position.Y - low.position.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData("V", "A")]
+    [InlineData("Г", "а")]
+    public void lettersThatWouldLeaveAHoleMoveTogether(string left, string right)
+    {
+        static float widthOf(string text) => new Text { text = text, fontSize = 100 }.preferredWidth;
+
+        Assert.InRange(widthOf(left + right) - widthOf(left) - widthOf(right), -20, -3);
+    }
+
     [Fact]
     public void everyWeightHasLatinCyrillicAndTheRoubleSign()
     {
