@@ -1,3 +1,5 @@
+using Tarnvale.Client.BattleViews.Flow;
+
 namespace Tarnvale.Client.Shell.Session;
 
 public sealed partial class ClientPlayerSession

@@ -1,0 +1,57 @@
+using Tarnvale.Client.Content.Theme;
+using Tarnvale.Client.Content.Layouts;
+using static Tarnvale.Client.Content.Theme.Kit;
+
+namespace Tarnvale.Client.Content;
+
+/// <summary>The scene that the game starts with: the camera, the canvas with its layers, and the main object.</summary>
+public static class MainScene
+{
+    /// <summary>The game starts as the main object enters the scene, last of all.</summary>
+    public static void build()
+    {
+        var gui = new GUIController { resources = GameResources.create() };
+        fillScreens(gui);
+        gui.mainCamera = camera();
+        gui.mainCamera.holding(gui.bfBG = BackgroundLayout.battle(gui.mainCamera).hidden());
+        gui.guiCanvas = canvas(gui).rectTransform;
+        SceneObject.root.add(
+            gui.mainCamera,
+            gui.guiCanvas,
+            new SceneObject("Sound").with(new SoundManager()),
+            new SceneObject("Main").with(gui).with(new MainGame()));
+    }
+
+    static void fillScreens(GUIController gui)
+    {
+        gui.titleScreenTemplate = new(TitleLayout.build);
+
+        // PENDING(hud): selectBFMode, lobby, battlefieldScreen, gameOver, bfStatistics
+
+        // PENDING(battle): bfTemplate
+
+        // PENDING(shop): shop, guide
+
+        // PENDING(social): friends, player, friendsBattle, leaderboard, chat
+
+        // PENDING(browse): maps, mapView3D, tv
+    }
+
+    static Camera camera() => new SceneObject("Camera").asRootOf(new Camera { backgroundColor = Palette.BACKGROUND });
+
+    // From the back to the front. The choice of account is asked for while the loading screen is up.
+    static Canvas canvas(GUIController gui) =>
+        box(
+                gui.bg = BackgroundLayout.menu(),
+                gui.screenContainer = box().named("Screens").stretched().transform,
+                gui.chestWinDialog = box().hidden().asRootOf(new Screens.Title.ChestDialog()), // PENDING(shop)
+                gui.loginDialog = AccountLayouts.login(gui),
+                gui.settingsDialog = box().hidden().asRootOf(new Screens.Settings.SettingsDialog()), // PENDING(browse)
+                gui.okCancelDialog = NoticeLayouts.confirmation(),
+                gui.inviteBattlePopup = box().hidden().asRootOf(new Screens.Friends.InviteBattlePopup()), // PENDING(social)
+                gui.loadingScreen = LoadingLayout.build(gui),
+                gui.linkAccountDialog = AccountLayouts.accountChoice(),
+                gui.alertWindow = NoticeLayouts.alert(),
+                gui.console = NoticeLayouts.console())
+            .named("Canvas").asRootOf(new Canvas());
+}

@@ -1,0 +1,77 @@
+using Tarnvale.Client.Battle;
+using Tarnvale.Client.BattleViews.Flow;
+using Tarnvale.Client.BattleViews.Hud;
+
+namespace Tarnvale.Client.Gui;
+
+public sealed partial class GUIController
+{
+    public const float MUSIC_VOLUME = 0.3f;
+
+    public Template<BattlefieldScreen> battlefieldScreenTemplate = null!;
+    public Template<ClientBattlefield> bfTemplate = null!;
+    public Template<GameOverScreen> gameOverScreenTemplate = null!;
+
+    public ClientBattlefield? bf { get; private set; }
+    public BFReplayController? bfReplayController { get; private set; }
+
+    /// <summary>Builds the battle that the server announces, unseen, and tells the server when it stands.</summary>
+    public void createBF(ServerCreateBFDTO dto)
+    {
+        destroyBF();
+        bf = buildBF(dto, null);
+        if (currentScreen is LobbyScreen lobby)
+        {
+            lobby.initAccountStates(dto.size, dto.accountStates);
+            lobby.initMap(bf.mapInfo);
+            lobby.startBF();
+        }
+        session.sendToServer(new ClientBFReadyDTO());
+    }
+
+    public void openBFScreen()
+    {
+        showBattleBackground(true);
+        showScreen(bf!.bfScreen).inputController = bf.inputController;
+        bf.start();
+        SoundManager.instance.playMusic(resources.sounds.bf0Music, MUSIC_VOLUME);
+    }
+
+    public void onGameOver(GameOverData data, IList<AccountPublicInfo> states, long mapId) =>
+        openScreen(gameOverScreenTemplate).initData(data, states, mapId);
+
+    /// <summary>The battlefield's screen is left alone: it goes with the screen stack.</summary>
+    public void destroyBF()
+    {
+        if (bf == null)
+            return;
+        showBattleBackground(false);
+        bf.stop();
+        bf.close();
+        bf.destroy();
+        bf = null;
+    }
+
+    /// <summary>The client loop then connects anew, and is given a battle that still runs.</summary>
+    public void closeSessionAndRestart()
+    {
+        session?.close();
+        loadingScreen.setActive(true);
+        clear();
+    }
+
+    public void cancelOrder() => session.cancelOrder();
+
+    ClientBattlefield buildBF(ServerCreateBFDTO dto, BFReplayController? replay)
+    {
+        var screen = createScreen(battlefieldScreenTemplate);
+        screen.sceneObject.setActive(false);
+        return bfTemplate.instantiate().init(this, dto, screen, replay);
+    }
+
+    void showBattleBackground(bool isBattle)
+    {
+        bg.setActive(!isBattle);
+        bfBG.setActive(isBattle);
+    }
+}

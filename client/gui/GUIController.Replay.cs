@@ -1,0 +1,88 @@
+using Tarnvale.Client.Battle;
+using Tarnvale.Client.BattleViews.Flow;
+
+namespace Tarnvale.Client.Gui;
+
+public sealed partial class GUIController
+{
+    /// <summary>
+    /// Loads a recorded battle and plays it. When a step fails, the player is back on the screen they came from, with the
+    /// input working, and the failure passes to the caller.
+    /// </summary>
+    /// <param name="players">Account ids; a bot's is negative.</param>
+    /// <param name="duration">In seconds.</param>
+    /// <param name="gameOverData">The result, when the replay is of the battle just played.</param>
+    public async Task openTVReplay(long bfId, long mapId, IList<long> players, int duration, BattleMode mode, BattleSizeMode size,
+        GameOverData? gameOverData, CancellationToken cancellation)
+    {
+        setMouseEnable(false);
+        destroyBF();
+        LobbyScreen? lobby = null;
+        try
+        {
+            var replay = await session.getTVReplay(bfId, cancellation);
+            if (replay == null || replay.noCommands)
+            {
+                showAlert(LC.t["replayNotFound"]);
+                return;
+            }
+            SoundManager.instance.stopMusic();
+            SoundManager.instance.playGui(resources.sounds.findCompleteSound);
+            var states = await loadPlayers(players, cancellation);
+
+            // The lobby serves as the replay's loading screen.
+            lobby = openScreen(lobbyScreenTemplate);
+            lobby.initAccountStates(size, states);
+            var map = await session.mapResolver.get(mapId, cancellation);
+            lobby.initMap(map);
+            var statistics = await session.getBFStatistics(bfId, cancellation);
+
+            bfReplayController = new BFReplayController(replay, duration, states, statistics, gameOverData);
+            var battle = new ServerCreateBFDTO { bfId = bfId, mode = mode, size = size, mapInfo = map, accountStates = states };
+            bf = buildBF(battle, bfReplayController);
+            backScreen();
+            openBFScreen();
+        }
+        finally
+        {
+            if (lobby != null && currentScreen == lobby)
+            {
+                bfReplayController = null;
+                backScreen();
+            }
+            setMouseEnable(true);
+        }
+    }
+
+    public void stopTVReplay(IList<BFPlayerStatistics> playerStatistics, IList<AccountPublicInfo> states)
+    {
+        if (bfReplayController == null)
+            return;
+        var isOfLastBattle = bfReplayController.gameOverData != null;
+        bfReplayController = null;
+        backScreen();
+        if (isOfLastBattle)
+        {
+            // The result shows over the battlefield again, as after the battle itself.
+            bf!.stop();
+            bf.close();
+            (currentScreen as GameOverScreen)?.playWinSound();
+            return;
+        }
+        destroyBF();
+        openBFStatisticsScreen(playerStatistics, states);
+        SoundManager.instance.playGui(resources.sounds.winSound, 0.5f);
+        SoundManager.instance.playMusic(resources.sounds.mainMenuMusic, MUSIC_VOLUME);
+    }
+
+    /// <summary>The people in their order, then the bots, modelled on the first person or else on the viewer.</summary>
+    async Task<List<AccountPublicInfo>> loadPlayers(IList<long> ids, CancellationToken cancellation)
+    {
+        var states = new List<AccountPublicInfo>();
+        foreach (var id in ids.Where(id => id > 0))
+            states.Add(await session.accountResolver.get(id, cancellation));
+        var model = states.Find(state => state.id > 0) ?? session.accountState.toPublicInfo();
+        states.AddRange(ids.Where(id => id < 0).Select(id => model.toBotAccountState(id).toPublicInfo()));
+        return states;
+    }
+}

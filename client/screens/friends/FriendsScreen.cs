@@ -1,0 +1,8 @@
+using Tarnvale.Client.Screens.Header;
+
+namespace Tarnvale.Client.Screens.Friends;
+
+// PENDING(social): replace this file
+public sealed partial class FriendsScreen : ScreenWithHeader
+{
+}
