@@ -1,3 +1,6 @@
+using Tarnvale.Client.Content;
+using Tarnvale.Client.Gui.Sound;
+using Tarnvale.Client.Shell.Settings;
 using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Tests.Support;
@@ -39,6 +42,13 @@ public sealed class TestCanvas : IDisposable
     }
 
     public static RectF pixelsOf(ISceneNode node) => Canvas.screenRectOf(node.sceneObject.rectTransform);
+
+    /// <summary>What controls need to play their clicks.</summary>
+    public void addSound()
+    {
+        GameResources.create().init();
+        canvas.sceneObject.addComponent<SoundManager>().setSettings(new SettingsData());
+    }
 
     /// <summary>Puts the nodes on the canvas and runs a frame.</summary>
     public void show(params ISceneNode[] nodes)

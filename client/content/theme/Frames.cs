@@ -9,6 +9,7 @@ public static class Frames
     const float LINE_WIDTH = 2;
 
     public static readonly Sprite PANEL = cutCorners(Palette.PANEL.withAlpha(0.94f), Palette.LINE);
+    public static readonly Sprite POPUP = cutCorners(Palette.PANEL, Palette.SELECTION);
     public static readonly Sprite BUTTON = cutCorners(Palette.RAISED, Palette.LINE);
     public static readonly Sprite ROW = cutCorners(Palette.RAISED, Color.CLEAR, cut: 10);
 
@@ -22,6 +23,9 @@ public static class Frames
     public static readonly Sprite FILL = cutCorners(Color.WHITE, Color.CLEAR);
 
     public static readonly Sprite OUTLINE = cutCorners(Color.CLEAR, Color.WHITE);
+
+    /// <summary>Fits the smaller corners of <see cref="ROW"/> and <see cref="WELL"/>.</summary>
+    public static readonly Sprite SMALL_OUTLINE = cutCorners(Color.CLEAR, Color.WHITE, cut: 10);
 
     /// <summary>An outline with all four corners whole.</summary>
     public static readonly Sprite BORDER = cutCorners(Color.CLEAR, Color.WHITE, cut: 0);

@@ -52,5 +52,6 @@ public static partial class Kit
     public static SceneObject figure(string key, Text value) => column(Gap.NONE, value.bold().centered(), caption(key).centered());
 
     /// <summary>The bright outline of a chosen row or card; hidden at first.</summary>
-    public static SceneObject selectionMark() => image(Frames.OUTLINE, Palette.SELECTION).stretched().hidden().sceneObject;
+    public static SceneObject selectionMark(Sprite? outline = null) =>
+        image(outline ?? Frames.OUTLINE, Palette.SELECTION).stretched().hidden().sceneObject;
 }

@@ -1,3 +1,6 @@
+using Tarnvale.Client.Gui;
+using Tarnvale.Client.Gui.Registry;
+using Tarnvale.Client.Gui.Sound;
 using Tarnvale.Client.Gui.Widgets;
 using Tarnvale.Engine.Input;
 using static Tarnvale.Tests.Support.TestCanvas;
@@ -30,6 +33,41 @@ public class SmallWidgetTests
 
         Assert.Equal(["ice", "lava", "cleared"], heard);
         Assert.Equal(("", false), (search.text, search.clearButton.sceneObject.activeSelf));
+    }
+
+    [Fact]
+    public void aFieldLiftsItsScreenAboveTheKeyboardOnlyWhileItIsEdited()
+    {
+        using var ui = new TestCanvas(1280, 720);
+        var field = new InputFieldScrolledScreen { textView = new Text() };
+        var screen = box(0, 0, 1920, 1080, new BaseScreen()).add(box(0, 100, 300, 60, field).add(box(0, 0, 9, 9, field.textView)));
+        screen.rectTransform.pivot = new Vector2(0.5f);
+        ui.show(screen);
+        float liftAt(int keyboardPixels)
+        {
+            Keyboard.reportHeight(keyboardPixels);
+            return MathF.Round(screen.rectTransform.anchoredPosition.Y);
+        }
+
+        Assert.Equal(0, liftAt(300));
+        field.select();
+        Assert.Equal((450 - 100 + 60, 0), (liftAt(300), liftAt(0)));
+    }
+
+    [Fact]
+    public void aButtonSoundsUnlessItIsDisabled()
+    {
+        using var ui = new TestCanvas();
+        var button = new Button();
+        ui.addSound();
+        ui.show(box(0, 0, 99, 99, new ButtonSound { soundType = ButtonSounType.APPLY }, button));
+
+        ui.click(button);
+        button.interactable = false;
+        ui.click(button);
+
+        var player = Assert.Single(SoundManager.instance.players);
+        Assert.Equal((Resources.instance.sounds.buttonClickAppySound, SoundType.GUI), (player.clip, player.soundType));
     }
 
     [Theory]
