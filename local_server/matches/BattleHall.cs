@@ -26,7 +26,8 @@ public sealed class BattleHall(World world, Recordings recordings) : IService
         for (var botId = -id; seats.Count < size.playerCount(); botId--)
             seats.Add(new Seat(seats[0].account.toBotAccountState(botId).toPublicInfo(), isBot: true));
 
-        var hosted = new HostedBattle(world, recordings, new BattleSetup(id, mode, size, map, seats, world.config, world.random.Next()));
+        var setup = new BattleSetup(id, mode, size, map, seats, world.config, world.random.Next());
+        var hosted = new HostedBattle(world, recordings, setup);
         running.Add(hosted);
         foreach (var player in players.Where(player => world.peerOf(player.id) != null))
             rejoin(player.id);

@@ -6,7 +6,8 @@ sealed partial class Matchmaker
 {
     readonly List<ServerBFOrderFriend> invitations = [];
 
-    ServerBFOrderFriend? invitationOf(long accountId) => invitations.Find(invitation => invitation.accountIds.Contains(accountId));
+    ServerBFOrderFriend? invitationOf(long accountId) =>
+        invitations.Find(invitation => invitation.accountIds.Contains(accountId));
 
     /// <summary>Why a player can't be invited now, or null. A generated player can play any number of battles at once.</summary>
     FriendStatus? obstacleOf(long accountId)

@@ -34,8 +34,9 @@ sealed class Chat : IService
         this.world = world;
         foreach (var (text, author) in OPENING_LINES.Zip(world.accounts.generated))
             history.Enqueue(lineOf(author.state, ChatChannel.COMMON, text));
+        var herald = new AccountState { name = "Tarnvale", flagSymbolColorId = FlagPalette.WHITE };
         foreach (var text in NEWS_LINES)
-            history.Enqueue(lineOf(new AccountState { name = "Tarnvale", flagColorId = 1 }, ChatChannel.NEWS, text));
+            history.Enqueue(lineOf(herald, ChatChannel.NEWS, text));
     }
 
     public void serve(Peer peer)

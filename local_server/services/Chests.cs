@@ -20,14 +20,18 @@ sealed class Chests(World world) : IService
     public void serve(Peer peer) => peer.answer<ClientOpenWinChestRequestDTO>(request =>
         new ServerOpenChestResponseDTO { coins = open(peer.account, request.index), accountState = peer.ownState });
 
-    static ref int winCount(AccountState state, int index) => ref index == 0 ? ref state.chestWinCount : ref state.chestWinCount2;
+    static ref int winCount(AccountState state, int index) =>
+        ref index == 0 ? ref state.chestWinCount : ref state.chestWinCount2;
 
-    static ref DateTime lockEnd(AccountState state, int index) => ref index == 0 ? ref state.chestWinTime : ref state.chestWinTime2;
+    static ref DateTime lockEnd(AccountState state, int index) =>
+        ref index == 0 ? ref state.chestWinTime : ref state.chestWinTime2;
 
     int open(Account account, int index)
     {
         var state = account.state;
-        if (index is not (0 or 1) || lockEnd(state, index) > world.now || winCount(state, index) < world.config.chestWinMax[index])
+        var isReady = index is 0 or 1
+            && lockEnd(state, index) <= world.now && winCount(state, index) >= world.config.chestWinMax[index];
+        if (!isReady)
             throw new RefusalException($"Chest {index} is not ready");
 
         var range = world.config.chestWinCoinsRange(state, index);

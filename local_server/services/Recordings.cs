@@ -33,7 +33,8 @@ public sealed class Recordings(World world, string dataFolder) : IService
     void IService.serve(Peer peer)
     {
         peer.answer<ClientSearchTVRequestDTO>(request => new ServerSearchTVResponseDTO { result = search(request) });
-        peer.answer<ClientGetTVReplayRequestDTO>(request => new ServerTVReplayResponseDTO { result = read(replayPath(request.id)) });
+        peer.answer<ClientGetTVReplayRequestDTO>(request =>
+            new ServerTVReplayResponseDTO { result = read(replayPath(request.id)) });
         peer.answer<ClientGetBFStatisticsRequestDTO>(request => new ServerBFStatisticsResponseDTO
         {
             result = CompressUtil.unzip<IList<BFPlayerStatistics>>(read(statisticsPath(request.id))),

@@ -2,7 +2,7 @@ using Tarnvale.LocalServer.Storage;
 
 namespace Tarnvale.LocalServer.Services;
 
-/// <summary>What a battle does to an account. Only a rated one brings rating, experience, coins and wins for the chests.</summary>
+/// <summary>What a battle does to an account. Only a rated one brings rating, experience, coins and chest wins.</summary>
 static class Rewards
 {
     public const int PREMIUM_FACTOR = 2;

@@ -70,7 +70,7 @@ sealed partial class ShopService(World world) : IService
     ServerShopBuyResponseDTO outcome(Peer peer, ShopBuyResult result, long orderId = 0) =>
         new() { result = result, orderId = orderId, shopState = offerTo(peer.account), accountState = peer.ownState };
 
-    /// <summary>A store reports a purchase again until it is confirmed, so a known one counts but is not credited twice.</summary>
+    /// <summary>A store may report a purchase again, so a known one counts but is not credited twice.</summary>
     bool acceptStorePurchase(Peer peer, StoreProduct purchase)
     {
         if (purchase.txId.Length == 0 || findPack(purchase.storeProductId) is not { } pack)
@@ -90,8 +90,13 @@ sealed partial class ShopService(World world) : IService
         world.schedule.after(CASH_DESK_DELAY, () =>
         {
             credit(account.state, pack);
-            if (world.peerOf(account.id) is { } peer)
-                peer.send(new ServerBuyKassaCompleteDTO { accountState = peer.ownState, storeProductId = storeProductId, txId = txId });
+            var peer = world.peerOf(account.id);
+            peer?.send(new ServerBuyKassaCompleteDTO
+            {
+                accountState = peer.ownState,
+                storeProductId = storeProductId,
+                txId = txId,
+            });
         });
         return new ServerBuyKassaProductResponseDTO { url = CASH_DESK + txId };
     }

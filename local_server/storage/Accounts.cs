@@ -51,7 +51,6 @@ public sealed class Accounts
     internal Account create()
     {
         var (now, random) = (world.now, world.random);
-        var flagColor = random.Next(STARTING_LOOKS);
         var state = new AccountState
         {
             id = list.Count + 1,
@@ -61,8 +60,8 @@ public sealed class Accounts
             balanceCoins = STARTING_COINS,
             avatarId = random.Next(STARTING_LOOKS),
             flagSymbolId = random.Next(STARTING_LOOKS),
-            flagColorId = flagColor,
-            flagSymbolColorId = flagColor == 0 ? 1 : 0,
+            flagColorId = FlagPalette.strongColor(random),
+            flagSymbolColorId = FlagPalette.WHITE,
         };
         state.dateEndVip = state.chestWinTime = state.chestWinTime2 = now;
         state.shopTimeAvatar = state.shopTimeSymbol = state.shopTimeFrame = now;

@@ -48,7 +48,7 @@ static class Population
         state.apm = (int)float.Lerp(18, 110, skill) + random.Next(15);
         state.avatarId = random.Next(Shop.AVATAR_COUNT);
         state.flagSymbolId = random.Next(Shop.SYMBOL_COUNT);
-        state.flagColorId = random.Next(Shop.BASE_COLOR_COUNT);
+        state.flagColorId += random.Next(FlagPalette.DARKER_SHADES + 1);
         state.lightColorId = random.Next(Shop.LIGHT_COLOR_COUNT);
         if (random.Next(4) == 0)
             state.dateEndVip = world.now.AddYears(10);

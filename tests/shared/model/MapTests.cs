@@ -1,0 +1,46 @@
+namespace Tarnvale.Tests.Shared.Model;
+
+public class MapTests
+{
+    [Theory]
+    [InlineData(BFTileType.TOP_EDGE, 1, 3, 0, true)]
+    [InlineData(BFTileType.TOP_EDGE, 1, 2, 0, false)]
+    [InlineData(BFTileType.TOP_EDGE, 0, 3, 0, false)]
+    [InlineData(BFTileType.TOP_EDGE, 0, 0, 4, true)]
+    [InlineData(BFTileType.HILL, 1, 5, 3, false)]
+    [InlineData(BFTileType.HILL, 1, 7, 7, true)]
+    [InlineData(BFTileType.BOTTOM, 2, 4, 4, false)]
+    [InlineData(BFTileType.EMPTY, 2, 4, 4, true)]
+    public void aTileBlocksTheCellsOfItsTurnedMask(BFTileType type, byte rotate, int x, int y, bool isBlocked) =>
+        Assert.Equal(isBlocked, mapOf(1, new BFTile { tileType = type, rotate = rotate }).isFill(x, y));
+
+    [Fact]
+    public void allFourTurnsOfALopsidedMaskAgreeWithRotateByIndex()
+    {
+        byte[] turns = [0, 1, 2, 3];
+        var map = mapOf(2, [.. turns.Select(turn => new BFTile { tileType = BFTileType.TOP_OUT, rotate = turn })]);
+        var mask = BFTile.getFillByType(BFTileType.TOP_OUT);
+        Assert.Equal([0, 0, 1, 1, 1, 1, 0, 0], mask[2]);
+        for (var cell = 0; cell < 16 * 16; cell++)
+        {
+            var (x, y) = (cell % 16, cell / 16);
+            var turned = BFTile.rotateByIndex(x % 8, y % 8, (x / 8 + y / 8 * 2 + 3) % 4, 8);
+            Assert.Equal(mask[turned.x][turned.y] == 1, map.isFill(x, y));
+        }
+        Assert.Equal(4, map.materialCount);
+        Assert.Same(map.tiles(1, 0), map.getTile(5, -3));
+    }
+
+    [Theory]
+    [InlineData(BFTileType.HILL, 1, "...#####")]
+    [InlineData(BFTileType.BRIDGE, 3, "#####...")]
+    [InlineData(BFTileType.TOP, 1, "........")]
+    public void theSlopeOfARampTakesNoBuilding(BFTileType type, byte rotate, string row)
+    {
+        var map = mapOf(1, new BFTile { tileType = type, rotate = rotate });
+        Assert.Equal(row, string.Concat(Enumerable.Range(0, 8).Select(x => map.isHillDisableBuilding(x, 4) ? '#' : '.')));
+    }
+
+    static BFMapInfo mapOf(byte side, params BFTile[] tiles) =>
+        new BFMapInfo { width = side, height = side, dataZip = CompressUtil.zip(new BFMapData { tileList = tiles }) }.unzip();
+}

@@ -1,0 +1,36 @@
+namespace Tarnvale.Tests.Shared.Model;
+
+public class ReplayTests
+{
+    // Player 255 at time -1: unit 5 is killed.
+    const string DEATH = "FF" + "FFFFFFFF" + "28" + "0500000001";
+
+    public ReplayTests() => BinarySerializer.init(MessageList.list);
+
+    [Fact]
+    public void aRecordingIsBareRecordsInOrder()
+    {
+        var replay = new ServerTVReplay();
+        replay.addCommand(-1, 255, new ServerDeathDTO { unitId = 5, isKilled = true });
+        replay.addCommand(1500, 2, new ServerApmDTO());
+        Assert.Equal(DEATH + "02DC0500005B", Convert.ToHexString(CompressUtil.inflate(replay.zip()).ToArray()));
+
+        var read = ServerTVReplay.unzip([.. replay.zip(), 0, 0, 0]);
+        var first = read.getNextCommand()!;
+        Assert.Equal((-1, 255, 5), (first.time, first.playerIndex, Assert.IsType<ServerDeathDTO>(first.dto).unitId));
+        Assert.IsType<ServerApmDTO>(read.getNextCommand()!.dto);
+        Assert.Null(read.getNextCommand());
+        Assert.True(ServerTVReplay.unzip(new ServerTVReplay().zip()).noCommands);
+    }
+
+    [Theory]
+    [InlineData("0100000000")] // ends before the type id
+    [InlineData("01000000002805")] // ends inside the body
+    [InlineData("01000000005F")] // no such type
+    [InlineData("01000000003C")] // a message to the server
+    public void aDamagedRecordFailsTheWholeRecording(string hex)
+    {
+        var data = CompressUtil.deflate(writer => writer.Write(Convert.FromHexString(DEATH + hex)));
+        Assert.ThrowsAny<Exception>(() => ServerTVReplay.unzip(data));
+    }
+}
