@@ -22,7 +22,7 @@ public sealed class LocalGameServer : IDisposable
     public LocalGameServer(LocalServerOptions options)
     {
         BinarySerializer.init(MessageList.list);
-        world = new World(options);
+        world = new ServerWorld(options);
         maps = new MapService(world);
         recordings = new Recordings(world, options.dataFolder);
         battles = new BattleHall(world, recordings);
@@ -41,7 +41,7 @@ public sealed class LocalGameServer : IDisposable
     }
 
     public int port => listener.port;
-    public World world { get; }
+    public ServerWorld world { get; }
     public MapService maps { get; }
     public Recordings recordings { get; }
     public BattleHall battles { get; }

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Tarnvale.LocalServer;
 
 /// <summary>Work for a later step of the server.</summary>
-public sealed class Schedule(World world)
+public sealed class Schedule(ServerWorld world)
 {
     readonly PriorityQueue<Action, DateTime> timed = new();
     readonly ConcurrentQueue<Action> posted = new();

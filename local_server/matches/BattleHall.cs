@@ -6,7 +6,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Matches;
 
 /// <summary>The running battles, and which of them each person is in.</summary>
-public sealed class BattleHall(World world, Recordings recordings) : IService
+public sealed class BattleHall(ServerWorld world, Recordings recordings) : IService
 {
     readonly List<HostedBattle> running = [];
 

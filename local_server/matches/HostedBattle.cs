@@ -6,14 +6,14 @@ namespace Tarnvale.LocalServer.Matches;
 /// <summary>Ties one battle to the clock, to its players' connections and to their accounts.</summary>
 public sealed class HostedBattle : IBattleHost
 {
-    readonly World world;
+    readonly ServerWorld world;
     readonly Recordings recordings;
     readonly HashSet<long> peoplePlaying;
     readonly DateTime timeStart;
     readonly long createdAt;
     TimeSpan nextTick = ServerBattle.TICK;
 
-    internal HostedBattle(World world, Recordings recordings, BattleSetup setup)
+    internal HostedBattle(ServerWorld world, Recordings recordings, BattleSetup setup)
     {
         (this.world, this.recordings, this.setup) = (world, recordings, setup);
         peoplePlaying = [.. setup.seats.Where(seat => !seat.isBot).Select(seat => seat.account.id)];

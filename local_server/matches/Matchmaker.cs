@@ -5,7 +5,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Matches;
 
 /// <summary>Turns orders into battles. A player has at most one order, and none while in a battle.</summary>
-sealed partial class Matchmaker(World world, MapService maps, BattleHall battles) : IService
+sealed partial class Matchmaker(ServerWorld world, MapService maps, BattleHall battles) : IService
 {
     const int OPPONENT_CHOICE = 6;
 

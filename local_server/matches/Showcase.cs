@@ -4,7 +4,7 @@ using Tarnvale.LocalServer.Services;
 namespace Tarnvale.LocalServer.Matches;
 
 /// <summary>Battles among generated players, so that a new server has recordings to watch.</summary>
-public sealed class Showcase(World world, MapService maps, Recordings recordings)
+public sealed class Showcase(ServerWorld world, MapService maps, Recordings recordings)
 {
     static readonly BattleSizeMode[] PROGRAMME =
     [

@@ -25,11 +25,11 @@ sealed class Chat : IService
         "This is a local server: the bot plays for the other players here, and purchases are only tests.",
     ];
 
-    readonly World world;
+    readonly ServerWorld world;
     readonly Queue<ChatMessage> history = new();
     readonly HashSet<(Peer peer, ChatChannel channel)> subscriptions = [];
 
-    public Chat(World world)
+    public Chat(ServerWorld world)
     {
         this.world = world;
         foreach (var (text, author) in OPENING_LINES.Zip(world.accounts.generated))

@@ -4,11 +4,11 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>The two chests that rated wins fill. An opened one is locked for a while and takes no wins until then.</summary>
-sealed class Chests(World world) : IService
+sealed class Chests(ServerWorld world) : IService
 {
     static readonly TimeSpan[] LOCK_TIMES = [TimeSpan.FromHours(1), TimeSpan.FromHours(8)];
 
-    public static void addWin(World world, AccountState state)
+    public static void addWin(ServerWorld world, AccountState state)
     {
         for (var index = 0; index < LOCK_TIMES.Length; index++)
         {

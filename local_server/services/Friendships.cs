@@ -4,7 +4,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>Friends and invitations to be friends. A generated player accepts at once.</summary>
-sealed class Friendships(World world) : IService
+sealed class Friendships(ServerWorld world) : IService
 {
     public void serve(Peer peer)
     {

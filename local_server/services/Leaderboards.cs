@@ -4,7 +4,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>Ranks those who played a rated battle in a season.</summary>
-sealed class Leaderboards(World world) : IService
+sealed class Leaderboards(ServerWorld world) : IService
 {
     const int PAGE_SIZE = 100;
 

@@ -4,7 +4,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>Ties accounts to signed-in users. Nobody can be asked about a test user's code, so any code will do.</summary>
-sealed class Linking(World world) : IService
+sealed class Linking(ServerWorld world) : IService
 {
     public void serve(Peer peer)
     {

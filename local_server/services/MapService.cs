@@ -5,7 +5,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>The maps, with generated players as their authors, and each player's favourites.</summary>
-public sealed class MapService(World world) : IService
+public sealed class MapService(ServerWorld world) : IService
 {
     const int AUTHOR_COUNT = 3;
 

@@ -4,7 +4,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>Looks players up by id and by name.</summary>
-sealed class PlayerDirectory(World world) : IService
+sealed class PlayerDirectory(ServerWorld world) : IService
 {
     const int SEARCH_LIMIT = 30;
 

@@ -5,7 +5,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>Finished battles. The ledger lists them; the recording and the statistics of each are a file of their own.</summary>
-public sealed class Recordings(World world, string dataFolder) : IService
+public sealed class Recordings(ServerWorld world, string dataFolder) : IService
 {
     const int PAGE_SIZE = 10;
 

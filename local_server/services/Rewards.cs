@@ -11,7 +11,7 @@ static class Rewards
     const float APM_WEIGHT = 0.25f;
 
     /// <summary>Changes the account and writes the gains into the result.</summary>
-    public static void grant(World world, Account account, GameOverData result, float opponentRating)
+    public static void grant(ServerWorld world, Account account, GameOverData result, float opponentRating)
     {
         var state = account.state;
         var win = result.isWin ? 1 : 0;
@@ -37,7 +37,7 @@ static class Rewards
         world.markChanged();
     }
 
-    static void grantRated(World world, Account account, GameOverData result, float opponentRating)
+    static void grantRated(ServerWorld world, Account account, GameOverData result, float opponentRating)
     {
         var (state, config) = (account.state, world.config);
         // Below a rating of 0 there is no league.

@@ -5,7 +5,7 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer.Services;
 
 /// <summary>Sells looks and names for coins, and credits the test purchases of coins and premium time.</summary>
-sealed partial class ShopService(World world) : IService
+sealed partial class ShopService(ServerWorld world) : IService
 {
     // All the light colours but the one in use; no selection can be larger.
     const int SELECTION_SIZE = Shop.LIGHT_COLOR_COUNT - 1;

@@ -6,12 +6,12 @@ namespace Tarnvale.LocalServer.Sessions;
 /// <summary>One client's connection and, once it has authenticated, its account.</summary>
 public sealed class Peer
 {
-    readonly World world;
+    readonly ServerWorld world;
     readonly RequestResponseMessageSystem messages;
     Account? signedIn;
     string key = "";
 
-    internal Peer(World world, TcpClient socket, Action onArrival)
+    internal Peer(ServerWorld world, TcpClient socket, Action onArrival)
     {
         this.world = world;
         var logInfo = new LogInfoShared();

@@ -5,7 +5,7 @@ using Tarnvale.LocalServer.Matches;
 namespace Tarnvale.LocalServer.Sessions;
 
 /// <summary>Takes connections in, authenticates them and sees them out.</summary>
-sealed class Reception(World world, IReadOnlyList<IService> services, BattleHall battles, Action onArrival)
+sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, BattleHall battles, Action onArrival)
 {
     readonly Lazy<byte[]> configZip = new(() => CompressUtil.zip(world.config));
     ImmutableList<Peer> peers = [];

@@ -10,10 +10,10 @@ public sealed class Accounts
     const int STARTING_COINS = 1000;
     const int STARTING_LOOKS = 12;
 
-    readonly World world;
+    readonly ServerWorld world;
     readonly List<Account> list;
 
-    internal Accounts(World world)
+    internal Accounts(ServerWorld world)
     {
         this.world = world;
         list = world.ledger.accounts;

@@ -9,7 +9,7 @@ static class Population
     const float LOWEST_RATING = 1080;
     const float HIGHEST_RATING = 2980;
 
-    public static void settle(World world)
+    public static void settle(ServerWorld world)
     {
         var random = world.random;
         world.ledger.season = Seasons.dateToSeason(world.now);
@@ -37,7 +37,7 @@ static class Population
         return (battles, battles * state.wins / state.battles);
     }
 
-    static void giveCareer(World world, Account account, float skill)
+    static void giveCareer(ServerWorld world, Account account, float skill)
     {
         var (state, random) = (account.state, world.random);
         account.isGenerated = true;

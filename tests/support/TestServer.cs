@@ -26,7 +26,7 @@ public sealed class TestServer : IDisposable
 
     public FakeTimeProvider clock { get; }
     public LocalGameServer server { get; private set; }
-    public World world => server.world;
+    public ServerWorld world => server.world;
     public int port => server.port;
     public string dataFolder => folder.FullName;
 

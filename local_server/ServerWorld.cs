@@ -4,14 +4,14 @@ using Tarnvale.LocalServer.Storage;
 namespace Tarnvale.LocalServer;
 
 /// <summary>What all of the server's services share: the clock, the accounts and who is online.</summary>
-public sealed class World
+public sealed class ServerWorld
 {
     readonly Log log = Log.instance.createLog("LocalServer");
     readonly Dictionary<long, Peer> online = [];
     readonly string ledgerPath;
     bool isChanged;
 
-    public World(LocalServerOptions options)
+    public ServerWorld(LocalServerOptions options)
     {
         clock = options.clock;
         random = options.seed is { } seed ? new Random(seed) : new Random();
