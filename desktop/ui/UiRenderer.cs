@@ -79,7 +79,8 @@ sealed unsafe class UiRenderer : IDisposable
         upload(list);
         foreach (var (source, clip, firstQuad, quadCount) in list.batches)
         {
-            gl.BindTexture(TextureTarget.Texture2D, source.page != null ? atlas.handleOf(source.page) : handleOf(source.texture!));
+            var handle = source.page != null ? atlas.handleOf(source.page) : handleOf(source.texture!);
+            gl.BindTexture(TextureTarget.Texture2D, handle);
             gl.Scissor((int)clip.x, (int)clip.y, (uint)clip.width, (uint)clip.height);
             var (count, offset) = (quadCount * QUAD_INDICES.Length, firstQuad * QUAD_INDICES.Length * sizeof(uint));
             gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)offset);
@@ -99,7 +100,8 @@ sealed unsafe class UiRenderer : IDisposable
     void describeAttribute(uint location, int floats, int firstFloat)
     {
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, floats, GLEnum.Float, false, (uint)sizeof(UiVertex), (void*)(firstFloat * sizeof(float)));
+        var offset = (void*)(firstFloat * sizeof(float));
+        gl.VertexAttribPointer(location, floats, GLEnum.Float, false, (uint)sizeof(UiVertex), offset);
     }
 
     void upload(DrawList list)

@@ -67,7 +67,8 @@ public sealed class Font
         if (!kernings.TryGetValue((left, right), out var kerning))
         {
             var places = shaper.Shape($"{left}{right}", scaler).Points;
-            kerning = places is [var first, var second] && second.X > first.X ? second.X / READING_SIZE - glyphOf(left).advance : 0;
+            if (places is [var first, var second] && second.X > first.X)
+                kerning = second.X / READING_SIZE - glyphOf(left).advance;
             kernings[(left, right)] = kerning;
         }
         return kerning;

@@ -7,7 +7,7 @@ static class FontArchive
 {
     static readonly Lazy<byte[]> ARCHIVE = new(load);
 
-    /// <summary>The archive is an index (its size, a version, a count, then name, offset and size of each file) and the data.</summary>
+    /// <summary>An index comes before the data: its size, a version, a count, and each file's name, offset and size.</summary>
     public static ReadOnlySpan<byte> read(string fileName)
     {
         using var reader = new BinaryReader(new MemoryStream(ARCHIVE.Value));

@@ -17,7 +17,7 @@ public enum FillMethod
     RADIAL,
 }
 
-/// <summary>A tinted sprite, or a plain rectangle when there is none. A sprite with a border is stretched in nine slices.</summary>
+/// <summary>A tinted sprite, or a plain rectangle when there is none. A sprite with a border is sliced.</summary>
 public sealed class Image : Graphic, ILayoutSource
 {
     public Sprite? sprite { get; set => setLayoutProperty(ref field, value); }
@@ -49,7 +49,7 @@ public sealed class Image : Graphic, ILayoutSource
             var size = sprite.size * Math.Min(area.width / sprite.size.X, area.height / sprite.size.Y);
             area = new RectF(area.center - size / 2, size);
         }
-        area = painter.snap(area);
+        area = isSliced ? painter.snapEdges(area) : painter.snap(area);
         var picture = pictureFor(painter, area);
         if (fillMethod == FillMethod.RADIAL && fillAmount < 1)
             ImageShapes.drawSector(painter, picture, area, isFillReversed ? -fillAmount : fillAmount);

@@ -53,7 +53,7 @@ public sealed partial class Text : Graphic, ILayoutSource
         }
     }
 
-    /// <summary>The size that the text takes as it is shown; more than the rectangle only when it could not shrink enough.</summary>
+    /// <summary>The size that the text takes; more than the rectangle only when it could not shrink enough.</summary>
     public Vector2 shownSize => sizeAt(shownFontSize, lineWidth);
 
     /// <summary>What the player reads, line by line: without tags, and in the case in which it was written.</summary>

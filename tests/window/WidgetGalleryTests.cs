@@ -48,7 +48,8 @@ public class WidgetGalleryTests
         Assert.Equal((1, true, 0.5f), (page.tabs.selectedIndex, page.flag.isOn, MathF.Round(page.volume.value, 2)));
         Assert.Equal((2, 3, 1), (page.rows.selectedIndex, page.leagues.selectedIndex, page.modes.value));
         var view = TestCanvas.pixelsOf(page.rows);
-        var (inside, above) = (picture.getPixel((int)view.center.X, (int)view.yMax - 4), picture.getPixel((int)view.center.X, (int)view.yMax + 4));
+        var inside = picture.getPixel((int)view.center.X, (int)view.yMax - 4);
+        var above = picture.getPixel((int)view.center.X, (int)view.yMax + 4);
         Assert.Equal((Color32)Palette.RAISED, (Color32)inside);
         Assert.True(above.b < inside.b - 0.05f);
     }

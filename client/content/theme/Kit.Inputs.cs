@@ -66,7 +66,8 @@ public static partial class Kit
         var cross = icon(Icon.CLOSE, Size.SMALL_ICON - Gap.SMALL).tinted(Palette.QUIET).anchored(Alignment.CENTER);
         search.clearButton = box(cross).sized(Size.CONTROL).anchored(Alignment.RIGHT).named("Clear")
             .clickable(null, ButtonSounType.CANCEL).styled(button => button.targetGraphic = cross);
-        search.inputField.holding(search.clearButton).textView.transform.parent!.stretched(new Insets(Gap.LARGE, Size.CONTROL, 0, 0));
+        search.inputField.holding(search.clearButton);
+        search.inputField.textView.transform.parent!.stretched(new Insets(Gap.LARGE, Size.CONTROL, 0, 0));
         return row(Gap.SMALL, search.inputField, search.searchButton = iconButton("Find", Icon.SEARCH, null))
             .high(Size.CONTROL).grow().asRootOf(search);
     }

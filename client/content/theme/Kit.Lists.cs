@@ -102,9 +102,10 @@ public static partial class Kit
 
     static Toggle dropdownItem()
     {
+        var look = ControlLook.DEFAULT with { hovered = Color.WHITE.shaded(1.9f) };
         var check = icon(Icon.CHECK, Size.SMALL_ICON);
         return row(Gap.SMALL, text().grow(), check).padded(Gap.MEDIUM, 0).on(null, Palette.PANEL).high(Size.CONTROL)
             .with(softClick())
-            .asRootOf(new Toggle { onMark = check.sceneObject, look = ControlLook.DEFAULT with { hovered = Color.WHITE.shaded(1.9f) } });
+            .asRootOf(new Toggle { onMark = check.sceneObject, look = look });
     }
 }

@@ -5,12 +5,14 @@ public static partial class Kit
     const string TAB_FILL = "tab fill";
 
     /// <summary>Tabs side by side, equally wide.</summary>
-    public static ToggleGroupExt tabRow(params IEnumerable<Toggle> tabs) => columns(Gap.SMALL, tabs.Select(tab => tab.grow())).asTabs();
+    public static ToggleGroupExt tabRow(params IEnumerable<Toggle> tabs) =>
+        columns(Gap.SMALL, tabs.Select(tab => tab.grow())).asTabs();
 
     public static ToggleGroupExt tabColumn(params IEnumerable<Toggle> tabs) => column(Gap.MEDIUM, tabs).asTabs();
 
     /// <summary>One of a few short texts, side by side.</summary>
-    public static ToggleGroupExt choice(params IEnumerable<string> keys) => tabRow(keys.Select(key => tab(key).high(Size.CONTROL)));
+    public static ToggleGroupExt choice(params IEnumerable<string> keys) =>
+        tabRow(keys.Select(key => tab(key).high(Size.CONTROL)));
 
     /// <summary>Makes a tab group of any box whose children are tabs or tiles.</summary>
     public static ToggleGroupExt asTabs(this ISceneNode node)

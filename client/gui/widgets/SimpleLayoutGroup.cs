@@ -74,7 +74,8 @@ public class SimpleLayoutGroup : Component
         group?.destroyComponent();
     }
 
-    static void takePreferredSize(RectTransform area, Axis axis) => area.setSize(axis, LayoutSystem.measure(area, axis).preferred);
+    static void takePreferredSize(RectTransform area, Axis axis) =>
+        area.setSize(axis, LayoutSystem.measure(area, axis).preferred);
 
     IEnumerator validateAfterFrame()
     {

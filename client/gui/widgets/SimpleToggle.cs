@@ -101,7 +101,8 @@ public class SimpleToggle : Component, IPointerClickHandler, IPointerEnterHandle
         simpleToggleGroup ??= getComponentInParent<SimpleToggleGroup>();
         simpleToggleGroup?.addItem(this);
         target?.setActive(isOn);
-        fadeTo(isDisabled ? SimpleToggleState.Disabled : isOn ? SimpleToggleState.Selected : SimpleToggleState.Normal, atOnce: true);
+        var enabledState = isOn ? SimpleToggleState.Selected : SimpleToggleState.Normal;
+        fadeTo(isDisabled ? SimpleToggleState.Disabled : enabledState, atOnce: true);
     }
 
     protected override void update()

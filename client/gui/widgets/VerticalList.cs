@@ -121,9 +121,7 @@ public class VerticalList : Component
         if (data.Count > 0)
             initItemData(sample, data, 0);
         LayoutSystem.rebuild(sample.rectTransform);
-        var askedHeight = LayoutSystem.preferredHeight(sample.rectTransform);
-        var isSizedByElement = sample.getComponent<LayoutElement>() != null && askedHeight > 0;
-        itemSize = new Vector2(sample.rectTransform.size.X, (isSizedByElement ? askedHeight : sample.rectTransform.size.Y) + rowGap);
+        itemSize = sample.rectTransform.size + new Vector2(0, rowGap);
         if (itemSize.Y <= 0)
             throw new InvalidOperationException($"The rows of {this} have no height");
     }

@@ -14,7 +14,8 @@ sealed class CanvasPainter
 
     public DrawList paint(List<Canvas> canvases)
     {
-        if (paintedSize != Display.size || painter.atlas.pixelCount > ATLAS_PIXELS + ATLAS_WINDOWS * Display.width * Display.height)
+        var atlasLimit = ATLAS_PIXELS + ATLAS_WINDOWS * Display.width * Display.height;
+        if (paintedSize != Display.size || painter.atlas.pixelCount > atlasLimit)
             reset();
         paintedSize = Display.size;
         painter.list.clear();
@@ -68,7 +69,7 @@ sealed class CanvasPainter
         if (clips)
         {
             var area = Canvas.screenRectOf(node);
-            painter.clip = outerClip.intersect(RectF.between(Vector2.Round(area.min), Vector2.Round(area.max)));
+            painter.clip = outerClip.intersect(RectF.between(Painter.nearestPixel(area.min), Painter.nearestPixel(area.max)));
         }
         for (var i = 0; i < node.childCount && painter.clip is { width: > 0, height: > 0 }; i++)
             if (node.getChild(i) is RectTransform { sceneObject.activeSelf: true } child)

@@ -31,16 +31,16 @@ static class ImageShapes
         var highTexels = Vector2.Round(new Vector2(sprite.border.right, sprite.border.top) * texelsPerUnit);
 
         // A vector sprite was painted for this scale, and its corners stay sharp only at one texel to a pixel.
-        var unitsPerTexel = sprite is VectorSprite && painter.isUpright && isWithinATexel(picture.size, sprite.size * painter.scale)
-            ? new Vector2(1 / painter.scale)
-            : Vector2.One / texelsPerUnit;
+        var isExact = sprite is VectorSprite && Vector2.Distance(picture.size, sprite.size * painter.scale) <= 1;
+        var unitsPerTexel = isExact ? new Vector2(1 / painter.scale) : Vector2.One / texelsPerUnit;
 
         // Corners that don't fit shrink, and keep their shape.
         var room = area.size / Vector2.Max((lowTexels + highTexels) * unitsPerTexel, new Vector2(float.Epsilon));
         unitsPerTexel *= Math.Min(1, Math.Min(room.X, room.Y));
 
         var uvPerTexel = picture.uv.size / picture.size;
-        ReadOnlySpan<Vector2> cuts = [area.min, area.min + lowTexels * unitsPerTexel, area.max - highTexels * unitsPerTexel, area.max];
+        ReadOnlySpan<Vector2> cuts =
+            [area.min, area.min + lowTexels * unitsPerTexel, area.max - highTexels * unitsPerTexel, area.max];
         ReadOnlySpan<Vector2> uvCuts =
             [picture.uv.min, picture.uv.min + lowTexels * uvPerTexel, picture.uv.max - highTexels * uvPerTexel, picture.uv.max];
         for (var slice = 0; slice < 9; slice++)
@@ -75,8 +75,6 @@ static class ImageShapes
         UiVertex vertexAt(Vector2 offset) =>
             painter.vertex(area.center + offset * area.size, picture.uv.center + offset * picture.uv.size, painter.color);
     }
-
-    static bool isWithinATexel(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) <= 1;
 
     static RectF cellOf(ReadOnlySpan<Vector2> cuts, int slice)
     {

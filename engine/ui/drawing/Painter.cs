@@ -23,6 +23,9 @@ sealed class Painter
     /// <summary>The graphic's colour, with its state and the alpha of its groups.</summary>
     public Color color { get; private set; }
 
+    /// <summary>Layouts often put an edge just on half a pixel; the bias keeps float error from sending it either way.</summary>
+    public static Vector2 nearestPixel(Vector2 point) => Vector2.Round(point + new Vector2(0.01f));
+
     public void begin(in Matrix3x2 matrix, Color graphicColor)
     {
         toPixels = matrix;
@@ -43,8 +46,11 @@ sealed class Painter
         return new RectF(snap(rect.min), Vector2.Max(Vector2.Round(rect.size * scale), Vector2.One) / scale);
     }
 
+    /// <summary>Rounds each edge by itself, so that panels that share an edge, with each other or a mask, still do.</summary>
+    public RectF snapEdges(RectF rect) => RectF.between(snap(rect.min), snap(rect.max));
+
     public Vector2 snap(Vector2 point) =>
-        isUpright ? (Vector2.Round(point * scale + toPixels.Translation) - toPixels.Translation) / scale : point;
+        isUpright ? (nearestPixel(point * scale + toPixels.Translation) - toPixels.Translation) / scale : point;
 
     public void fill(RectF rect, Color fillColor)
     {

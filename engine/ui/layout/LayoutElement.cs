@@ -21,6 +21,7 @@ public sealed class LayoutElement : LayoutComponent
             : new Extent(minHeight, preferredHeight, flexibleHeight);
         if (own.preferred >= 0)
             content = new Extent(Math.Min(content.min, own.preferred), own.preferred, 0);
-        return new Extent(own.min >= 0 ? own.min : content.min, content.preferred, own.flexible >= 0 ? own.flexible : content.flexible);
+        return new Extent(
+            own.min >= 0 ? own.min : content.min, content.preferred, own.flexible >= 0 ? own.flexible : content.flexible);
     }
 }

@@ -35,7 +35,8 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutSource
 
     /// <summary>Where content of this length begins, by the padding and the alignment.</summary>
     protected float startOffset(Axis axis, float length) =>
-        (axis == Axis.HORIZONTAL ? padding.left : padding.top) + (roomAlong(axis) - length) * childAlignment.fromTopLeft()[(int)axis];
+        (axis == Axis.HORIZONTAL ? padding.left : padding.top) +
+        (roomAlong(axis) - length) * childAlignment.fromTopLeft()[(int)axis];
 
     protected static void place(RectTransform child, Axis axis, float offset, float length)
     {

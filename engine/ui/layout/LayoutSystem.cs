@@ -47,7 +47,8 @@ public static class LayoutSystem
             if (components[i] is not ILayoutSource source || !components[i].enabled || source.layoutPriority < priority)
                 continue;
             var own = source.measure(axis);
-            (extent, priority) = (new Extent(Math.Max(own.min, 0), own.preferred, Math.Max(own.flexible, 0)), source.layoutPriority);
+            extent = new Extent(Math.Max(own.min, 0), own.preferred, Math.Max(own.flexible, 0));
+            priority = source.layoutPriority;
         }
         if (area.sceneObject.getComponent<LayoutElement>() is { enabled: true } element)
             extent = element.overrule(extent, axis);

@@ -17,7 +17,8 @@ static class Picker
                 continue;
             if (component is CanvasGroup { blocksRaycasts: false } || (component is ClipMask && !covers(area, pixel)))
                 return null;
-            takesTouches |= component is Graphic { raycastTarget: true } or (IPointerHandler and not Slider { interactable: false });
+            takesTouches |= component is Graphic { raycastTarget: true }
+                or (IPointerHandler and not Slider { interactable: false });
         }
         for (var i = area.childCount - 1; i >= 0; i--)
             if (pick(area.getChild(i), pixel) is { } hit)

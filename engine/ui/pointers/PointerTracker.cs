@@ -39,7 +39,8 @@ sealed class PointerTracker(int pointerId, ClickCounter clicks)
     {
         moveTo(position);
         send<IPointerMoveHandler>(pressed, static (handler, e) => handler.onPointerMove(e));
-        if (e.dragged != null && !e.isDragging && Vector2.Distance(position, e.pressPosition) > DRAG_THRESHOLD * Canvas.scaleFactor)
+        if (e.dragged != null && !e.isDragging &&
+            Vector2.Distance(position, e.pressPosition) > DRAG_THRESHOLD * Canvas.scaleFactor)
             beginDrag();
         if (e.isDragging)
             send<IDragHandler>(e.dragged, static (handler, e) => handler.onDrag(e));

@@ -3,7 +3,7 @@ using Tarnvale.Engine.Ui.Drawing;
 
 namespace Tarnvale.Engine.Ui.Widgets;
 
-/// <summary>Draws an input field's caret and selection over its text, and slides the text so that the caret stays in view.</summary>
+/// <summary>Draws an input field's caret and selection, and slides its text so that the caret stays in view.</summary>
 sealed class CaretView(InputField input, LineEditor editor) : Graphic
 {
     const float WIDTH = 2.5f;
@@ -29,10 +29,11 @@ sealed class CaretView(InputField input, LineEditor editor) : Graphic
     {
         if (!input.isSelected)
             return;
-        if (editor.anchor != editor.caret)
-            painter.fill(painter.snap(spanOf(editor.selectionStart, editor.selectionEnd, 0)), input.selectionColor * painter.color);
+        var (start, end) = (editor.selectionStart, editor.selectionEnd);
+        if (start < end)
+            painter.fill(painter.snap(spanOf(start, end, 0)), input.selectionColor * painter.color);
         else if ((Time.unscaledTime - lastEditTime) % BLINK_SECONDS < BLINK_SECONDS / 2)
-            painter.fill(painter.snap(spanOf(editor.caret, editor.caret, WIDTH)), input.caretColor * painter.color);
+            painter.fill(painter.snap(spanOf(start, end, WIDTH)), input.caretColor * painter.color);
     }
 
     // This object lies in the middle of the text view.

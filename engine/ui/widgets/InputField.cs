@@ -12,7 +12,7 @@ public enum EndEditReason
     DESELECT,
 }
 
-/// <summary>A line of text to type in. Its text view fills a parent with a <see cref="ClipMask"/>, and slides within it.</summary>
+/// <summary>A line of text to type in. Its text view fills a parent with a <see cref="ClipMask"/> and slides in it.</summary>
 public class InputField : Selectable, IPointerMoveHandler, IDragHandler
 {
     static InputField? focused;

@@ -72,7 +72,10 @@ sealed class LineEditor
 
     int nextStop(bool isForward, bool byWords)
     {
-        var candidates = stops.Where(stop => !byWords || stop == text.Length || (stop > 0 && text[stop - 1] == ' ' && text[stop] != ' '));
-        return isForward ? candidates.FirstOrDefault(stop => stop > caret, caret) : candidates.LastOrDefault(stop => stop < caret);
+        var candidates = stops.Where(stop =>
+            !byWords || stop == text.Length || (stop > 0 && text[stop - 1] == ' ' && text[stop] != ' '));
+        return isForward
+            ? candidates.FirstOrDefault(stop => stop > caret, caret)
+            : candidates.LastOrDefault(stop => stop < caret);
     }
 }

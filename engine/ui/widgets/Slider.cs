@@ -29,7 +29,8 @@ public class Slider : Selectable, IPointerMoveHandler, IDragHandler
     }
 
     /// <summary>A control made to be a bar: it takes no touches and does not look disabled.</summary>
-    public static Slider bar(RectTransform fill) => new() { fillRect = fill, interactable = false, look = ControlLook.UNCHANGING };
+    public static Slider bar(RectTransform fill) =>
+        new() { fillRect = fill, interactable = false, look = ControlLook.UNCHANGING };
 
     public void setValueSilently(float newValue) => setPart(out current, limit(newValue));
 
@@ -56,7 +57,8 @@ public class Slider : Selectable, IPointerMoveHandler, IDragHandler
         part = newPart;
         var fraction = maxValue > minValue ? (value - minValue) / (maxValue - minValue) : 0;
         if (fillRect != null)
-            (fillRect.anchorMin, fillRect.anchorMax) = (fillRect.anchorMin with { X = 0 }, fillRect.anchorMax with { X = fraction });
+            (fillRect.anchorMin, fillRect.anchorMax) =
+                (fillRect.anchorMin with { X = 0 }, fillRect.anchorMax with { X = fraction });
         if (handleRect != null)
             (handleRect.anchorMin, handleRect.anchorMax) =
                 (handleRect.anchorMin with { X = fraction }, handleRect.anchorMax with { X = fraction });

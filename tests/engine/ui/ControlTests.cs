@@ -9,7 +9,8 @@ public class ControlTests
     public void aNewValueFromCodeIsReportedUnlessItIsSetSilently()
     {
         var heard = new List<object>();
-        var (toggle, slider, dropdown) = (new Toggle(), new Slider { maxValue = 10, wholeNumbers = true }, dropdownOf("a", "b", "c"));
+        var (toggle, slider, dropdown) =
+            (new Toggle(), new Slider { maxValue = 10, wholeNumbers = true }, dropdownOf("a", "b", "c"));
         toggle.onValueChanged += value => heard.Add(value);
         slider.onValueChanged += value => heard.Add(value);
         dropdown.onValueChanged += value => heard.Add(value);

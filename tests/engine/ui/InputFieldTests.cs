@@ -72,7 +72,8 @@ public class InputFieldTests
             ui.settle();
         }
 
-        Assert.Equal([EndEditReason.KEYBOARD_DONE, EndEditReason.KEYBOARD_CANCEL, EndEditReason.DESELECT, EndEditReason.DESELECT], heard);
+        Assert.Equal(
+            [EndEditReason.KEYBOARD_DONE, EndEditReason.KEYBOARD_CANCEL, EndEditReason.DESELECT, EndEditReason.DESELECT], heard);
         Assert.Equal(("", false), (field.text, Keyboard.isTextWanted));
     }
 

@@ -8,7 +8,8 @@ namespace Tarnvale.Tests.Engine.Ui;
 
 public class PaintingTests
 {
-    static readonly VectorSprite PANEL = new(new Vector2(60), canvas => canvas.Clear(SKColors.White)) { border = new SpriteBorder(20) };
+    static readonly VectorSprite PANEL =
+        new(new Vector2(60), canvas => canvas.Clear(SKColors.White)) { border = new SpriteBorder(20) };
 
     [Fact]
     public void hundredsOfBarsWithIconsAndLabelsTakeOneDrawCallAndAnUnchangedFrameAllocatesNothing()
@@ -41,7 +42,8 @@ public class PaintingTests
     {
         using var ui = new TestCanvas();
         var sprite = new Sprite(new Texture2D(8, 8));
-        ui.show(box(0, 0, 100, 100, new Image { sprite = sprite, fillMethod = method, isFillReversed = isReversed, fillAmount = 0.25f }));
+        ui.show(box(0, 0, 100, 100,
+            new Image { sprite = sprite, fillMethod = method, isFillReversed = isReversed, fillAmount = 0.25f }));
 
         var vertices = Canvas.paint().vertices.ToArray();
 
@@ -89,7 +91,8 @@ public class PaintingTests
 
         var list = Canvas.paint();
 
-        Assert.Equal([new RectF(50, 50, 50, 70), new RectF(0, 0, 1920, 1080)], list.batches.ToArray().Select(batch => batch.clip));
+        Assert.Equal(
+            [new RectF(50, 50, 50, 70), new RectF(0, 0, 1920, 1080)], list.batches.ToArray().Select(batch => batch.clip));
         Assert.Equal((2, 0.25f, 1), (list.quadCount, list.vertices[0].color.a, list.vertices[4].color.a));
     }
 

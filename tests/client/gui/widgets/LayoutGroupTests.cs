@@ -25,7 +25,8 @@ public class LayoutGroupTests
         hidden.setActive(false);
         ui.engine.step();
 
-        Assert.Equal((new Vector2(x, y), new Vector2(width, height)), (last.rectTransform.anchoredPosition, group.rectTransform.size));
+        Assert.Equal((new Vector2(x, y), new Vector2(width, height)),
+            (last.rectTransform.anchoredPosition, group.rectTransform.size));
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public class LayoutGroupTests
     {
         var group = new WrapLayoutGroup { spacing = new Vector2(10, 5) };
         var area = box(0, 0, 200, 0, group, new ContentSizeFitter { verticalFit = FitMode.PREFERRED_SIZE })
-            .add(Enumerable.Range(0, 3).Select(_ => box(0, 0, 0, 0, new LayoutElement { preferredWidth = 90, preferredHeight = 20 })));
+            .add(Enumerable.Range(0, 3).Select(_ =>
+                box(0, 0, 0, 0, new LayoutElement { preferredWidth = 90, preferredHeight = 20 })));
 
         LayoutSystem.rebuild(area.rectTransform);
 

@@ -40,7 +40,8 @@ public class SmallWidgetTests
     {
         using var ui = new TestCanvas(1280, 720);
         var field = new InputFieldScrolledScreen { textView = new Text() };
-        var screen = box(0, 0, 1920, 1080, new BaseScreen()).add(box(0, 100, 300, 60, field).add(box(0, 0, 9, 9, field.textView)));
+        var screen = box(0, 0, 1920, 1080, new BaseScreen())
+            .add(box(0, 100, 300, 60, field).add(box(0, 0, 9, 9, field.textView)));
         screen.rectTransform.pivot = new Vector2(0.5f);
         ui.show(screen);
         float liftAt(int keyboardPixels)

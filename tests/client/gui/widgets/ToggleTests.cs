@@ -17,7 +17,8 @@ public class ToggleTests
         };
         var heard = new List<int>();
         tabs.onSelectedIndexChanged += heard.Add;
-        ui.show(box(0, 0, 200, 100, tabs).add(box(0, 0, 100, 100, new Toggle(), new Text()), box(100, 0, 100, 100, new Toggle(), new Text())));
+        ui.show(box(0, 0, 200, 100, tabs)
+            .add(box(0, 0, 100, 100, new Toggle(), new Text()), box(100, 0, 100, 100, new Toggle(), new Text())));
         Assert.Equal([true, false, true], panels.Select(panel => panel.activeSelf));
 
         ui.click(tabs.toggles[1]);

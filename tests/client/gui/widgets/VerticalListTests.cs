@@ -73,7 +73,8 @@ public class VerticalListTests
         list.onItemSelected += (_, index, _) => heard.Add(index);
         ui.show(list);
         list.dataSource = Enumerable.Range(0, 100);
-        IEnumerable<int> marked() => list.getComponentsInChildren<Row>().Where(row => row.selection!.activeSelf).Select(row => row.shown);
+        IEnumerable<int> marked() =>
+            list.getComponentsInChildren<Row>().Where(row => row.selection!.activeSelf).Select(row => row.shown);
 
         var row = (Row)list.itemRenderers[1];
         ui.click(row);
