@@ -17,7 +17,8 @@ public static partial class ListExtensions
 
     public static List<T> whereEqual<T>(this IEnumerable<T> source, T item) => source.where(element => areEqual(element, item));
 
-    public static List<T> whereNotEqual<T>(this IEnumerable<T> source, T item) => source.whereNot(element => areEqual(element, item));
+    public static List<T> whereNotEqual<T>(this IEnumerable<T> source, T item) =>
+        source.whereNot(element => areEqual(element, item));
 
     /// <summary>A filter, not a set operation: repeats in the source stay.</summary>
     public static List<T> except<T>(this IEnumerable<T> source, IEnumerable<T> exceptItems) =>
@@ -55,7 +56,8 @@ public static partial class ListExtensions
     public static T[] reverse<T>(this IEnumerable<T> source) => source.Reverse().ToArray();
 
     /// <summary>With nothing to skip, a list source is returned itself.</summary>
-    public static IList<T> skip<T>(this IEnumerable<T> source, int count) => count <= 0 ? source.asList() : source.Skip(count).ToArray();
+    public static IList<T> skip<T>(this IEnumerable<T> source, int count) =>
+        count <= 0 ? source.asList() : source.Skip(count).ToArray();
 
     /// <summary>With nothing to leave out, a list source is returned itself.</summary>
     public static IList<T> takeLast<T>(this IEnumerable<T> source, int count) => source.skip(source.count() - Math.Max(count, 0));
@@ -64,7 +66,8 @@ public static partial class ListExtensions
 
     public static T[] skipLast<T>(this IEnumerable<T> source, int count) => source.SkipLast(count).ToArray();
 
-    public static Dictionary<TKey, List<TSource>> groupBy<TSource, TKey>(this IEnumerable<TSource> source, Func<TSource, TKey> keySelector)
+    public static Dictionary<TKey, List<TSource>> groupBy<TSource, TKey>(
+        this IEnumerable<TSource> source, Func<TSource, TKey> keySelector)
         where TKey : notnull =>
         source.GroupBy(keySelector).ToDictionary(group => group.Key, group => group.ToList());
 
@@ -73,6 +76,7 @@ public static partial class ListExtensions
         where TKey : notnull =>
         source.ToDictionary(keySelector, elementSelector);
 
-    public static Dictionary<TKey, TValue> toDictionary<TKey, TValue>(this IEnumerable<(TKey, TValue)> source) where TKey : notnull =>
+    public static Dictionary<TKey, TValue> toDictionary<TKey, TValue>(this IEnumerable<(TKey, TValue)> source)
+        where TKey : notnull =>
         source.ToDictionary();
 }

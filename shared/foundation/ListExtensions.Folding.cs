@@ -36,7 +36,8 @@ public static partial class ListExtensions
     /// <summary>Of equal keys, the earlier; the default value for an empty source.</summary>
     public static T? minBy<T, TKey>(this IEnumerable<T> source, Func<T, TKey> predicate) => bestBy(source, predicate, sign: -1);
 
-    public static T[] orderBy<T, TKey>(this IEnumerable<T> source, Func<T, TKey> predicate) => source.OrderBy(predicate).ToArray();
+    public static T[] orderBy<T, TKey>(this IEnumerable<T> source, Func<T, TKey> predicate) =>
+        source.OrderBy(predicate).ToArray();
 
     public static T[] orderBy<T, TKey>(this IEnumerable<T> source, Func<T, int, TKey> predicate) =>
         source.Index().OrderBy(entry => predicate(entry.Item, entry.Index)).select(entry => entry.Item);

@@ -39,5 +39,6 @@ public static partial class ListExtensions
     public static IList whereNot(this IList source, Func<object, bool> predicate) => source.Cast<object>().whereNot(predicate);
 
     [OverloadResolutionPriority(-1)]
-    public static IList orderBy<TKey>(this IList source, Func<object, TKey> predicate) => source.Cast<object>().orderBy(predicate);
+    public static IList orderBy<TKey>(this IList source, Func<object, TKey> predicate) =>
+        source.Cast<object>().orderBy(predicate);
 }

@@ -46,9 +46,11 @@ public static partial class ListExtensions
     public static T? first<T>(this IEnumerable<T> source, Func<T, bool> predicate, T? defaultValue = default) =>
         source.FirstOrDefault(predicate, defaultValue!);
 
-    public static T? firstOrDefault<T>(this IEnumerable<T> source, T? defaultValue = default) => source.FirstOrDefault(defaultValue);
+    public static T? firstOrDefault<T>(this IEnumerable<T> source, T? defaultValue = default) =>
+        source.FirstOrDefault(defaultValue);
 
-    public static T? lastOrDefault<T>(this IEnumerable<T> source, T? defaultValue = default) => source.LastOrDefault(defaultValue);
+    public static T? lastOrDefault<T>(this IEnumerable<T> source, T? defaultValue = default) =>
+        source.LastOrDefault(defaultValue);
 
     public static T elementAt<T>(this IList<T> source, int index) => source[index];
 
@@ -89,7 +91,10 @@ public static partial class ListExtensions
 
     public static bool contains<T>(this IEnumerable<T> source, IEnumerable<T> list) => list.All(item => source.contains(item));
 
-    /// <summary>The same count, and every element of <paramref name="list"/> present; order and repeats are not compared.</summary>
+    /// <summary>
+    /// The same count, and every element of <paramref name="list"/> present; order and repeats are not
+    /// compared.
+    /// </summary>
     public static bool equals<T>(this IEnumerable<T> source, IEnumerable<T> list) =>
         source.contains(list) && source.count() == list.count();
 
@@ -100,7 +105,8 @@ public static partial class ListExtensions
     public static IList<T> asList<T>(this IEnumerable<T> source) => source as IList<T> ?? source.ToList();
 
     /// <summary>The source itself when it is a list of that type already, else a new array.</summary>
-    public static IList<TResult> cast<TResult>(this IEnumerable source) => source as IList<TResult> ?? source.Cast<TResult>().ToArray();
+    public static IList<TResult> cast<TResult>(this IEnumerable source) =>
+        source as IList<TResult> ?? source.Cast<TResult>().ToArray();
 
     public static List<TResult> ofType<TResult>(this IEnumerable source) => [.. source.OfType<TResult>()];
 

@@ -33,7 +33,8 @@ public partial class Log(
 
     public void info(object? o) => _writeInfo($"[INFO]{time()}[{prefix}]: {parse(o)}");
 
-    public void info(params ReadOnlySpan<object?> values) => info(string.Join(" ", values.ToArray().Select(value => parse(value))));
+    public void info(params ReadOnlySpan<object?> values) =>
+        info(string.Join(" ", values.ToArray().Select(value => parse(value))));
 
     // "<3>" is the error priority of the sd-daemon logging convention.
     public void error(Exception ex) => _writeError($"<3>[ERROR]{time()}[{prefix}]: {parse(ex)}");

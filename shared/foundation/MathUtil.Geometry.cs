@@ -53,7 +53,8 @@ public static partial class MathUtil
         return distance(x0, y0, clamp(x0, x, x + width), clamp(y0, y, y + height));
     }
 
-    public static float getDistanceToRectangle(FloatVector2 pos, float x, float y, float width, float height, float inRectValue) =>
+    public static float getDistanceToRectangle(
+        FloatVector2 pos, float x, float y, float width, float height, float inRectValue) =>
         getDistanceToRectangle(pos.x, pos.y, x, y, width, height, inRectValue);
 
     public static float getDistanceToRectangle(float x, float y, Rect rect, float inRectValue) =>

@@ -23,7 +23,8 @@ public static class TimeUtil
 /// <summary>Rounds a date-time to a multiple of a positive interval, keeping its kind.</summary>
 public static class DateTimeExtensions
 {
-    public static DateTime Floor(this DateTime dateTime, TimeSpan interval) => dateTime.AddTicks(-(dateTime.Ticks % interval.Ticks));
+    public static DateTime Floor(this DateTime dateTime, TimeSpan interval) =>
+        dateTime.AddTicks(-(dateTime.Ticks % interval.Ticks));
 
     public static DateTime Ceiling(this DateTime dateTime, TimeSpan interval) =>
         dateTime.AddTicks(interval.Ticks - 1).Floor(interval);

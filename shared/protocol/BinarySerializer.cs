@@ -54,5 +54,6 @@ public static class BinarySerializer
     ];
 
     /// <summary>One serialized member of a record.</summary>
-    public sealed record Field(MemberInfo member, Type fieldType, Func<object, object?> getValue, Action<object, object?> setValue);
+    public sealed record Field(
+        MemberInfo member, Type fieldType, Func<object, object?> getValue, Action<object, object?> setValue);
 }

@@ -13,7 +13,10 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
 
     public TcpServer(int port) : this(null, port) { }
 
-    /// <summary>Port 0 asks for any free one; once <see cref="listenLoopAsync"/> has been called, this is the one taken.</summary>
+    /// <summary>
+    /// Port 0 asks for any free one; once <see cref="listenLoopAsync"/> has been called, this is the one
+    /// taken.
+    /// </summary>
     public int port { get; private set; } = port;
 
     public bool isListen => isAccepting;

@@ -6,11 +6,5 @@ public static class Artifacts
     /// <summary>The path of a picture in artifacts/screens.</summary>
     public static string screen(string name) => Path.Combine(folder("screens"), name + ".png");
 
-    public static string folder(string name)
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Tarnvale.slnx")))
-            root = root.Parent!;
-        return root.CreateSubdirectory(Path.Combine("artifacts", name)).FullName;
-    }
+    public static string folder(string name) => Directory.CreateDirectory(Repository.path($"artifacts/{name}")).FullName;
 }

@@ -5,13 +5,14 @@ namespace Tarnvale.Tests.Support;
 
 /// <summary>
 /// The engine with no window and a clock that the test advances. Make it inside the test method, which stays synchronous:
-/// awaits resume only in frames. An exception in the engine's log fails the test unless the test takes it.
+/// awaits resume only in frames. An exception in the engine's log, or a key without a text, fails the test unless it is taken.
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
     public const float FRAME = 0.02f;
 
     readonly ConcurrentQueue<Exception> failures = new();
+    readonly TextKeyWatch textKeys;
 
     public TestEngine(int width = 1920, int height = 1080)
     {
@@ -19,6 +20,7 @@ public sealed class TestEngine : IDisposable
         Display.resize(width, height);
         Display.renderScale = 1;
         Runtime.start(clock);
+        textKeys = new(failures.Enqueue);
     }
 
     public FakeTimeProvider clock { get; } = new(new DateTimeOffset(2026, 12, 14, 12, 0, 0, TimeSpan.Zero));
@@ -54,6 +56,7 @@ public sealed class TestEngine : IDisposable
 
     public void Dispose()
     {
+        textKeys.Dispose();
         Runtime.stop();
         EngineLog.written -= onLog;
         throwFailures();

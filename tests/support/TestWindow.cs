@@ -55,20 +55,12 @@ public sealed class TestWindow : IDisposable
         var format = new SKImageInfo(picture.width, picture.height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(fromTop.AsSpan()));
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(screensFolder(), name + ".png"), png.ToArray());
+        File.WriteAllBytes(Artifacts.screen(name), png.ToArray());
     }
 
     public void Dispose()
     {
         window.Dispose();
         display.Dispose();
-    }
-
-    static string screensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Tarnvale.slnx")))
-            folder = folder.Parent!;
-        return folder.CreateSubdirectory(Path.Combine("artifacts", "screens")).FullName;
     }
 }

@@ -4,6 +4,7 @@ using Tarnvale.Shared.Foundation;
 // Prints one figure a line. With an argument, only the benches whose names contain it run.
 (string name, Func<double> measure)[] benches =
 [
+    ("replay_read_vs_plain", ReplayReadBench.measure),
     ("health_bars_ms", HealthBarsBench.measure),
 ];
 

@@ -9,15 +9,18 @@ public partial class LC
 
     static readonly BFObjectType[] WITH_OWN_TEXTS =
     [
-        MARINE, TANK, HELICOPTER, DEVASTATOR, TITAN, LYNX, WAVE, HAWK, BALLOON, POWER, CENTER, WORKER, HELIPORT, BARRACKS, FACTORY,
-        GATE, LAB, TURRET, MOVE_AGGRESSIVE, HOLD, DROP_ALL, TAKE_UNIT, BALLOON_HEALING, DESTROY, NATASHA, TANK_COOLING,
-        MARINE_SPEEDUP, MARINE_SHIELD, ACTION, RALLY,
+        MARINE, TANK, HELICOPTER, DEVASTATOR, TITAN, LYNX, WAVE, HAWK, BALLOON, POWER, CENTER, WORKER, HELIPORT,
+        BARRACKS, FACTORY, GATE, LAB, TURRET, MOVE_AGGRESSIVE, HOLD, DROP_ALL, TAKE_UNIT, BALLOON_HEALING, DESTROY, NATASHA,
+        TANK_COOLING, MARINE_SPEEDUP, MARINE_SHIELD, ACTION, RALLY,
     ];
 
     static readonly string[] NUMERALS = ["I", "II", "III"];
     static readonly object[] TENTHS = ["+10%", "+20%", "+30%"];
 
-    /// <summary>Upgrades whose levels are consecutive values: the first level, whose name they bear, and a figure a level.</summary>
+    /// <summary>
+    /// Upgrades whose levels are consecutive values: the first level, whose name they bear, and a figure a
+    /// level.
+    /// </summary>
     static readonly (BFObjectType first, BFObjectType namedAs, object[] figures)[] UPGRADES =
     [
         (GATE_UPGRADE, GATE_UPGRADE, ["100%", "200%"]),

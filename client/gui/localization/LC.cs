@@ -60,7 +60,8 @@ public partial class LC
 
     protected static float startedMinutes(int seconds) => MathF.Ceiling(seconds / 60f);
 
-    static string loadTable() => Assets.load<string>(TABLE_ASSET) ?? throw new InvalidOperationException($"No asset {TABLE_ASSET}");
+    static string loadTable() =>
+        Assets.load<string>(TABLE_ASSET) ?? throw new InvalidOperationException($"No asset {TABLE_ASSET}");
 
     static void switchTo(LC locale)
     {
@@ -74,5 +75,6 @@ public partial class LC
         initUnitDescriptions();
         initTables();
         initSocialTables();
+        initSounds();
     }
 }

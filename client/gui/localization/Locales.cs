@@ -6,6 +6,15 @@ public sealed class LocaleEn(string text) : LC(LocaleId.en, text)
 
     public override string winPost(int sex, string enemies, int currentBFDuration, int rating) =>
         $"I defeated {enemies} in {formatTime(currentBFDuration)}! My rating is {rating}! Take on the challenge!";
+
+    protected override void initSounds()
+    {
+        base.initSounds();
+        unitSoundVolume[BFObjectType.TITAN] = 0.18f;
+        unitSoundVolume[BFObjectType.WAVE] = 0.23f;
+        unitSoundVolume[BFObjectType.MARINE] = 0.25f;
+        unitSoundVolume[BFObjectType.LYNX] = 0.25f;
+    }
 }
 
 public sealed class LocaleRu(string text) : LC(LocaleId.ru, text)

@@ -53,7 +53,8 @@ public sealed record SocialProduct(
 
     object? identifier => productType switch
     {
-        SocialProductType.SYMBOL or SocialProductType.COLOR or SocialProductType.COLOR_SYMBOL or SocialProductType.CHEST => sourceId,
+        SocialProductType.SYMBOL or SocialProductType.COLOR or SocialProductType.COLOR_SYMBOL or SocialProductType.CHEST =>
+            sourceId,
         SocialProductType.UPGRADE => upgrade,
         _ => count,
     };

@@ -46,7 +46,8 @@ public sealed class Grid(int width, int height)
 
     public bool isFilled(IntVector2 pos) => isFilled(pos.x, pos.y);
 
-    public List<Node> getNeighbors(Node node) => AROUND.Select(step => nodes(node.x + step.x, node.y + step.y)).whereNot(n => n.isFill);
+    public List<Node> getNeighbors(Node node) =>
+        AROUND.Select(step => nodes(node.x + step.x, node.y + step.y)).whereNot(n => n.isFill);
 
     /// <summary>Blocks or frees a cell; the border and what lies beyond it are left alone.</summary>
     public void fill(int x, int y, bool value)

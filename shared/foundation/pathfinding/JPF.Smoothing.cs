@@ -29,7 +29,8 @@ public sealed partial class JPF
     {
         Vector2 directionTo(int i) => Vector2.Normalize(new(path[i].x - path[i - 1].x, path[i].y - path[i - 1].y));
 
-        return path.Count < 3 ? path : path.where((_, i) => i == 0 || i == path.Count - 1 || directionTo(i) != directionTo(i + 1));
+        return path.Count < 3 ? path
+            : path.where((_, i) => i == 0 || i == path.Count - 1 || directionTo(i) != directionTo(i + 1));
     }
 
     static IEnumerable<(int x, int y)> line(int x, int y, int endX, int endY)

@@ -61,7 +61,8 @@ sealed class RecordCodec<T> : Codec<T>
         var reader = Expression.Parameter(typeof(BinaryReader));
         var members = BinarySerializer.getFields(typeof(T))
             .Select(field => Expression.Bind(field.member, call(field, nameof(read), reader)));
-        return Expression.Lambda<Func<BinaryReader, T>>(Expression.MemberInit(Expression.New(typeof(T)), members), reader).Compile();
+        var record = Expression.MemberInit(Expression.New(typeof(T)), members);
+        return Expression.Lambda<Func<BinaryReader, T>>(record, reader).Compile();
     }
 
     static Action<BinaryWriter, T> compileWriter()

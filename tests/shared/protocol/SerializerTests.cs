@@ -1,0 +1,122 @@
+namespace Tarnvale.Tests.Shared.Protocol;
+
+public class SerializerTests
+{
+    public static TheoryData<object, string> examples => new()
+    {
+        { "abc", "03 616263" },
+        { "я", "02 D18F" },
+        { new string('a', 200), "C801" + string.Concat(Enumerable.Repeat("61", 200)) },
+        { (short)-2, "FEFF" },
+        { 1.5m, "0F000000 00000000 00000000 00000100" },
+        { -1.5m, "0F000000 00000000 00000000 00000180" },
+        { new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc), "00C08976453CDA01" },
+        { new DateTime(1601, 1, 1, 0, 0, 0, DateTimeKind.Utc), "0000000000000000" },
+        { new byte[] { 1, 2 }, "02000000 0102" },
+        { new Dictionary<long, FriendStatus> { [5] = FriendStatus.OK }, "01000000 0500000000000000 04" },
+        {
+            new ClientCastDTO { bfObjectType = BFObjectType.MOVE, ids = [7, 9], position = new(1.5f, 2) },
+            "16 02000000 07000000 09000000 00000000 0000C03F 00000040"
+        },
+        { new ClientSaveUnitGroupsButtonDTO { unitGroups = [[], new[] { 3 }] }, "02000000 00000000 01000000 03000000" },
+        { new ClientChangeNameRequestDTO { name = null!, clientRequestId = 7 }, "00 07000000" },
+        { new ClientBFReadyDTO(), "" },
+    };
+
+    public static TheoryData<Type, string, string> brokenInput => new()
+    {
+        { typeof(ClientSearchTVRequestDTO), "00 00 00 0000000000000000 01", "ClientSearchTVRequestDTO Can't read DurationMode " },
+        { typeof(ClientPingDTO), "0100", "ClientPingDTO Can't read Int64 " },
+        { typeof(Dictionary<byte, byte>), "02000000 0101 0102", "Dictionary" },
+        { typeof(int[]), "FFFFFFFF", "Int32[] " },
+        { typeof(byte[]), "03000000 0102", "Byte[] " },
+        { typeof(decimal), "00000000 00000000 00000000 00001D00", "Decimal " },
+        { typeof(DateTime), "FFFFFFFFFFFFFFFF", "DateTime " },
+        { typeof(string), "FFFFFFFFFF01", "String " },
+        { typeof(double), "0000000000000000", "Double " },
+        // A few bytes that claim gigabytes.
+        { typeof(byte[]), "00000070 01", "Byte[] " },
+        { typeof(IList<long>), "00000070 01", "IList " },
+        { typeof(Dictionary<long, long>), "00000070 01", "Dictionary" },
+        { typeof(string), "8080808007 61", "String " },
+    };
+
+    [Theory, MemberData(nameof(examples), DisableDiscoveryEnumeration = true)]
+    public void aValueHasExactlyTheseBytes(object value, string hex)
+    {
+        Assert.Equal(Hex.bytes(hex), encode(value));
+        Assert.Equal(Hex.bytes(hex), encode(decode(Hex.bytes(hex), value.GetType())));
+    }
+
+    [Fact]
+    public void aReplyEndsInItsRequestId()
+    {
+        var reply = new ServerOpenChestResponseDTO { accountState = new(), coins = 150, clientRequestId = 7 };
+        Assert.Equal(Hex.bytes("96000000 07000000"), encode(reply)[^8..]);
+    }
+
+    [Theory, MemberData(nameof(brokenInput), DisableDiscoveryEnumeration = true)]
+    public void brokenInputFailsByNameAndTakesLittleMemory(Type type, string hex, string start)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var failure = Assert.Throws<Exception>(() => decode(Hex.bytes(hex), type));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+        Assert.StartsWith("Can't read " + start, failure.Message);
+    }
+
+    [Fact]
+    public void whatHasNoFormOnTheWireFailsToWrite()
+    {
+        object[] values =
+        [
+            new DateTime(1600, 1, 1), new[] { null, "a" }, new ClientCastDTO { ids = null! }, new ClientAddBFOrderDTO(),
+            BFObjectState.RUN, 1.0,
+        ];
+        Assert.All(values, value => Assert.StartsWith("Can't write ", Assert.Throws<Exception>(() => encode(value)).Message));
+    }
+
+    [Fact]
+    public void aFailedWriteNamesItsPathButNoSecret()
+    {
+        var full = new BinaryWriter(new MemoryStream(new byte[5]));
+        var auth = new ClientAuthDTO { userPrivateKey = "sesame" };
+
+        var message = Assert.Throws<Exception>(() => BinarySerializer.write(full, auth, typeof(ClientAuthDTO))).Message;
+
+        Assert.Matches("^Can't write ClientAuthDTO 'ClientAuthDTO{.*}' Can't write String '", message);
+        Assert.DoesNotContain("sesame", message);
+    }
+
+    [Fact]
+    public void aBlobKeepsLongListsIgnoresPaddingAndFailsWhenCut()
+    {
+        var random = new Random(1);
+        var map = (ids: Enumerable.Range(0, 5000).select(_ => random.Next()), bytes: random.GetItems<byte>([1, 2, 3], 5000));
+        var blob = CompressUtil.zip(map);
+
+        var (ids, bytes) = CompressUtil.unzip<(int[], byte[])>([.. blob, .. new byte[100]]);
+
+        Assert.Equal(map.ids, ids);
+        Assert.Equal(map.bytes, bytes);
+        Assert.ThrowsAny<Exception>(() => CompressUtil.unzip<(int[], byte[])>(blob[..^100]));
+    }
+
+    [Fact]
+    public void aBlobOrReplayThatInflatesTooFarFails()
+    {
+        var megabyte = new byte[1 << 20];
+        var bomb = CompressUtil.deflate(writer => ListExtensions.range(129).forEach(_ => writer.Write(megabyte)));
+
+        Assert.Throws<InvalidDataException>(() => CompressUtil.unzip<int>(bomb));
+        Assert.Throws<InvalidDataException>(() => ServerTVReplay.unzip(bomb));
+    }
+
+    static byte[] encode(object value)
+    {
+        var stream = new MemoryStream();
+        BinarySerializer.write(new BinaryWriter(stream), value, value.GetType());
+        return stream.ToArray();
+    }
+
+    static object decode(byte[] bytes, Type type) => BinarySerializer.read(new BinaryReader(new MemoryStream(bytes)), type);
+}
