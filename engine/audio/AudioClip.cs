@@ -30,7 +30,8 @@ public sealed class AudioClip
     /// <summary>Seconds.</summary>
     public float length => seconds.Value;
 
-    public static AudioClip fromOgg(string name, Func<Stream> open) => new(name, () => measureOgg(open()), () => decodeOgg(open()));
+    public static AudioClip fromOgg(string name, Func<Stream> open) =>
+        new(name, () => measureOgg(open()), () => decodeOgg(open()));
 
     /// <summary>Starts making the samples unless that has begun already; no frame waits for them.</summary>
     public Task<Samples> load() => making.Value;

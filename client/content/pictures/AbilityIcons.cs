@@ -21,7 +21,8 @@ public static class AbilityIcons
     static readonly Shape SPEED = (Motifs.CHEVRON.moved(0, -4) + Motifs.CHEVRON.moved(0, 3.5f)).turned(90);
 
     static readonly Shape LAUNCHER =
-        svg("M4 22L7 16.5H10V12H14V16.5H17L20 22Z") + (box(4, 4.6f, 16, 3.2f, 1) + box(4, 8.6f, 16, 3.2f, 1)).turned(-28).moved(1.5f, 0);
+        svg("M4 22L7 16.5H10V12H14V16.5H17L20 22Z") +
+            (box(4, 4.6f, 16, 3.2f, 1) + box(4, 8.6f, 16, 3.2f, 1)).turned(-28).moved(1.5f, 0);
 
     static readonly Shape DEPLOYED_TANK =
         svg("M5 18.5L6.5 13.5H17.5L19 18.5Z") + line("M6 16L2.5 18V21H4.5", 1.8f).paired() + box(10, 10, 4, 4);
@@ -46,7 +47,8 @@ public static class AbilityIcons
         (TAKE_UNIT, order(AIRSHIP, SMALL_ARROW.moved(0, 6.6f), GREEN)),
         (DROP_UNIT, order(AIRSHIP, DOWN_ARROW, GOLD)),
         (DROP_ALL, order(AIRSHIP, SMALL_ARROW.turned(180).scaled(0.7f).moved(0, 5) + oval(12, 21, 8, 2).outline(1.2f), GOLD)),
-        (DROP_ALL_NOW, order(AIRSHIP, union(Enumerable.Range(-1, 3).Select(i => DOWN_ARROW.scaled(0.75f).moved(i * 7.6f, 1.6f))), GOLD)),
+        (DROP_ALL_NOW,
+            order(AIRSHIP, union(Enumerable.Range(-1, 3).Select(i => DOWN_ARROW.scaled(0.75f).moved(i * 7.6f, 1.6f))), GOLD)),
         (NATASHA, order(DEPLOYED_TANK, RACKS, GOLD)),
         (TO_TANK, order(Motifs.TANK.moved(0, 2), SPEED.scaled(0.4f).moved(6.5f, -7), GREEN)),
     ];
@@ -56,7 +58,7 @@ public static class AbilityIcons
         (BALLOON_HEALING, upgrade(AIRSHIP.moved(0, 3), Motifs.PLUS, GREEN)),
         (TANK_COOLING, upgrade(Motifs.TANK, Motifs.SNOWFLAKE, CYAN)),
         (MARINE_SPEEDUP, upgrade(Motifs.HELMET, SPEED, GOLD)),
-        (MARINE_SHIELD, upgrade(Motifs.PERSON, box(4.5f, 1.5f, 15, 21, 3) - box(7.5f, 6, 9, 2.6f), GREEN)),
+        (MARINE_SHIELD, upgrade(Motifs.HELMET, Motifs.SHIELD - Motifs.PLUS.scaled(0.6f), GREEN)),
         .. chain(POWER_UPGRADE, 2, Motifs.BOLT, Motifs.ARROW, GREEN),
         .. chain(GATE_UPGRADE, 2, GATE_POSTS + GATE_BARS, Motifs.ARROW, GREEN),
         .. chain(TURRET_UPGRADE, 2, LAUNCHER, Motifs.ARROW, GREEN),
@@ -79,7 +81,8 @@ public static class AbilityIcons
             painter.fill(subject, Color.WHITE, HULL.shaded(0.85f));
         }));
 
-    static Sprite upgrade(Shape subject, Shape mark, Color color, int level = 0, int levels = 0) => Painter.picture(SIZE, painter =>
+    static Sprite upgrade(Shape subject, Shape mark, Color color, int level = 0, int levels = 0) =>
+        Painter.picture(SIZE, painter =>
     {
         painter.at(10, levels > 0 ? 9.4f : 10.5f, 0.74f, () => painter.fill(subject, Color.WHITE, HULL.shaded(0.85f)));
         painter.at(17.4f, levels > 0 ? 13.4f : 16, 0.48f, () =>
@@ -88,6 +91,7 @@ public static class AbilityIcons
             painter.fill(mark, color);
         });
         for (var i = 0; i < levels; i++)
-            painter.fill(box(CENTRE + (i - levels / 2f) * 6 + 0.5f, 20.2f, 5, 2.4f, 0.6f), i < level ? GOLD : HULL.withAlpha(0.25f));
+            painter.fill(box(CENTRE + (i - levels / 2f) * 6 + 0.5f, 20.2f, 5, 2.4f, 0.6f),
+                i < level ? GOLD : HULL.withAlpha(0.25f));
     });
 }

@@ -72,7 +72,8 @@ public static class Avatars
         [0xE4EBFA, 0x8E9BC0, 0xF2C14E, 0xE4EBFA, 0x5C6787, 0xE8685A, 0xD9CDB0, 0x74B4F5, 0xF4F4F4, 0x93B572, 0xB79BEF];
 
     static readonly uint[] LIGHTS =
-        [0x3FD2FF, 0xFFB938, 0x4BE08A, 0xFF5566, 0x8FE9FF, 0xFF7AE0, 0xFFE45C, 0x58F5D8, 0xFF8A3D, 0xA8FF60, 0x7FA8FF, 0xFF6B81, 0xC79BFF];
+        [0x3FD2FF, 0xFFB938, 0x4BE08A, 0xFF5566, 0x8FE9FF, 0xFF7AE0, 0xFFE45C, 0x58F5D8, 0xFF8A3D, 0xA8FF60, 0x7FA8FF, 0xFF6B81,
+            0xC79BFF];
 
     static readonly uint[] SKINS = [0xF2C6A0, 0xB9794E, 0xE0A878, 0x80502F, 0x8FD0B4];
 
@@ -109,7 +110,8 @@ public static class Avatars
             painter.fill(oval(9, 5.4f, 3.4f, 2), Color.WHITE.withAlpha(0.25f));
             painter.facet(pick([box(11, 0, 2, 7.4f), box(9.4f, 0, 1.1f, 7.2f).paired(), svg("M8 3H16L12 7.4Z")], id / 3), trim);
             painter.fill(svg("M3 13L8.6 15L9.4 21H3Z").paired(), INK.withAlpha(0.22f));
-            painter.fill(pick([line("M10.4 15.6V17M12 15.6V17.4M13.6 15.6V17", 0.65f), box(10, 15.6f, 4, 1.2f, 0.6f)], id / 2), IRON);
+            painter.fill(pick([line("M10.4 15.6V17M12 15.6V17.4M13.6 15.6V17", 0.65f), box(10, 15.6f, 4, 1.2f, 0.6f)], id / 2),
+                IRON);
         });
     }
 

@@ -19,8 +19,8 @@ public static class Backgrounds
         painter.glow(1150, 400, 1100, Color.rgb(0x243C9C, 0.9f));
         painter.glow(330, 160, 620, Color.rgb(0x5A2E9C, 0.3f));
         stars(painter, 420);
-        planet(painter, new(1470, 215), 44, 7, Color.rgb(0x5A68A8), Color.rgb(0x7683BD));
-        planet(painter, new(1060, 2130), 1380, 84, Color.rgb(0x1F55B8), Color.rgb(0x3178C6));
+        planet(painter, new(1470, 215), 44, 7, Color.rgb(0x5A68A8), Color.rgb(0x7683BD), HULL.withAlpha(0.1f));
+        planet(painter, new(1060, 2130), 1380, 84, Color.rgb(0x1F55B8), Color.rgb(0x3178C6), CYAN.withAlpha(0.6f));
     });
 
     public static Sprite battle { get; } = background(painter =>
@@ -52,7 +52,8 @@ public static class Backgrounds
         var random = new Random(count);
         for (var i = 0; i < count; i++)
         {
-            var (x, y, brightness) = (random.NextSingle() * WIDTH, random.NextSingle() * HEIGHT, MathF.Pow(random.NextSingle(), 4));
+            var (x, y, brightness) =
+                (random.NextSingle() * WIDTH, random.NextSingle() * HEIGHT, MathF.Pow(random.NextSingle(), 4));
             if (brightness > 0.85f)
                 painter.glow(x, y, 12, CYAN.withAlpha(0.3f));
             painter.fill(circle(x, y, 0.8f + brightness * 1.3f), HULL.withAlpha(0.25f + brightness * 0.6f));
@@ -60,11 +61,12 @@ public static class Backgrounds
     }
 
     // A faceted globe of lakes and land in a haze. It is cut into as many bands, both ways, as it has facets across.
-    static void planet(Painter painter, Vector2 centre, float radius, int facets, Color water, Color land)
+    static void planet(Painter painter, Vector2 centre, float radius, int facets, Color water, Color land, Color air)
     {
         var disc = circle(centre.X, centre.Y, radius);
         var haze = radius * 1.06f;
-        painter.fill(circle(centre.X, centre.Y, haze), radial(centre, haze, (radius / haze, CYAN.withAlpha(0.3f)), (1, CYAN.withAlpha(0))));
+        painter.fill(circle(centre.X, centre.Y, haze),
+            radial(centre, haze, (radius / haze, air.withAlpha(air.a * 0.5f)), (1, air.withAlpha(0))));
         painter.fill(disc, water.shaded(0.5f));
         painter.within(disc, () =>
         {
@@ -78,7 +80,7 @@ public static class Backgrounds
                 }
             }
         });
-        painter.fill(disc, radial(centre, radius, (0.93f, CYAN.withAlpha(0)), (0.99f, CYAN.withAlpha(0.18f)), (1, CYAN.withAlpha(0.6f))));
+        painter.fill(disc, radial(centre, radius, (0.93f, air.withAlpha(0)), (0.99f, air.withAlpha(air.a * 0.3f)), (1, air)));
     }
 
     // The poles of the bands lie left and right, so that the top of the globe, which is all that shows, is evenly cut.
@@ -95,7 +97,8 @@ public static class Backgrounds
         if (points.All(point => point.Y > HEIGHT))
             return;
         var normal = Vector3.Normalize(corners[0] + corners[1] + corners[2]);
-        var height = MathF.Sin(normal.X * 13 + 2 * MathF.Sin(normal.Z * 9)) + MathF.Sin(normal.Z * 15 + 2 * MathF.Sin(normal.X * 7));
+        var height = MathF.Sin(normal.X * 13 + 2 * MathF.Sin(normal.Z * 9)) +
+            MathF.Sin(normal.Z * 15 + 2 * MathF.Sin(normal.X * 7));
         var roughness = MathF.Sin(normal.X * 913 + normal.Z * 577) * (height > 0 ? 0.06f : 0.02f);
         var daylight = MathF.Pow(MathF.Max(Vector3.Dot(normal, SUN), 0), 2.2f);
         var color = Color.lerp(Color.rgb(0x0C1545), height > 0 ? land : water, daylight * 0.9f).shaded(1 + roughness);

@@ -21,10 +21,12 @@ public static class Badges
     static readonly Shape LEAF = svg("M12 23.2Q10.6 20.8 7.6 21.4Q9 24 12 23.2Z");
 
     /// <summary>Bronze to master, in their own metals.</summary>
-    public static IReadOnlyList<Sprite> leagues { get; } = [.. METALS.Select((metal, rank) => league(rank, Color.rgb(metal), CYAN))];
+    public static IReadOnlyList<Sprite> leagues { get; } =
+        [.. METALS.Select((metal, rank) => league(rank, Color.rgb(metal), CYAN))];
 
     /// <summary>The same in greys, for an image to tint.</summary>
-    public static IReadOnlyList<Sprite> plainLeagues { get; } = [.. METALS.Select((_, rank) => league(rank, Color.WHITE, Color.WHITE))];
+    public static IReadOnlyList<Sprite> plainLeagues { get; } =
+        [.. METALS.Select((_, rank) => league(rank, Color.WHITE, Color.WHITE))];
 
     /// <summary>First, second and third place, in greys.</summary>
     public static IReadOnlyList<Sprite> places { get; } =

@@ -28,7 +28,7 @@ public static class Flags
         emblem => emblem.scaled(0.66f).moved(0, -3.6f) + svg("M12 18.2L0.5 12L2.5 17.2L6 18.5L5 19.2L12 23.5Z").paired(),
     ];
 
-    /// <summary>Square, with the cloth in the middle three quarters of its width. The symbol belongs a little above centre.</summary>
+    /// <summary>Square, with the cloth over three quarters of its width. The symbol belongs a little above centre.</summary>
     public static Sprite pennant { get; } = Painter.picture(96, painter =>
     {
         painter.fill(CLOTH, Color.WHITE, Color.WHITE.shaded(0.8f));
@@ -49,8 +49,13 @@ public static class Flags
     static Shape atom => oval(12, 12, 4, 10.4f).outline(1.4f).around(3) + circle(2);
     static Shape mountains => svg("M10 20L16.5 8L23.5 20Z").under(svg("M0.5 20L9 3L17.5 20Z"));
     static Shape waves => union(Enumerable.Range(-1, 3).Select(i => line("M2.5 13Q7 7.5 12 12T21.5 11", 2.8f).moved(0, i * 6)));
-    static Shape drop => svg("M12 1C15 6 19.5 10 19.5 15C19.5 25 4.5 25 4.5 15C4.5 10 9 6 12 1Z") - line("M8 15Q8.2 18.4 11.5 19", 1.5f);
-    static Shape leaf => svg("M21.5 2.5C23 16 14 23 5.5 18.5C1 10 8 1 21.5 2.5Z") - line("M5 19L16 8", 1.4f) + line("M5.5 18.5L2.5 21.5", 2);
+
+    static Shape drop =>
+        svg("M12 1C15 6 19.5 10 19.5 15C19.5 25 4.5 25 4.5 15C4.5 10 9 6 12 1Z") - line("M8 15Q8.2 18.4 11.5 19", 1.5f);
+
+    static Shape leaf =>
+        svg("M21.5 2.5C23 16 14 23 5.5 18.5C1 10 8 1 21.5 2.5Z") - line("M5 19L16 8", 1.4f) + line("M5.5 18.5L2.5 21.5", 2);
+
     static Shape pine => svg("M12 1L17.5 8H15L19.5 13.5H16.5L21.5 19.5H13.7V23H10.3V19.5H2.5L7.5 13.5H4.5L9 8H6.5Z");
 
     static Shape anchor =>
@@ -72,23 +77,28 @@ public static class Flags
         svg("M12 9.5L0.5 3L2 9L6 10.4L3 11L5.5 14.5L10 15L7.5 21.5L12 20Z").paired() + svg("M10 11V5L12 3H14L16.2 5.5H14V11Z");
 
     static Shape bull =>
-        svg("M6 8H18L17.5 15L15 22.5H9L6.5 15Z") + svg("M7 12Q-1.5 10.5 3 1.5Q3.2 7.5 8 8Z").paired() - circle(9.4f, 13, 1.2f).paired();
+        svg("M6 8H18L17.5 15L15 22.5H9L6.5 15Z") + svg("M7 12Q-1.5 10.5 3 1.5Q3.2 7.5 8 8Z").paired() -
+            circle(9.4f, 13, 1.2f).paired();
 
     static Shape owl =>
         svg("M3 2L8 5H16L21 2V13C21 25.5 3 25.5 3 13Z") - circle(8, 11, 3.3f).paired() + circle(8.2f, 11, 1.4f).paired() -
         svg("M10.2 15H13.8L12 19Z");
 
     static Shape paw =>
-        svg("M12 11C16 11 22 20.5 16.5 21.5Q12 20 7.5 21.5C2 20.5 8 11 12 11Z") + (oval(8.7f, 5.8f, 2.5f, 3.4f) + oval(3.4f, 11, 2.2f, 3)).paired();
+        svg("M12 11C16 11 22 20.5 16.5 21.5Q12 20 7.5 21.5C2 20.5 8 11 12 11Z") +
+            (oval(8.7f, 5.8f, 2.5f, 3.4f) + oval(3.4f, 11, 2.2f, 3)).paired();
 
-    static Shape fish => svg("M1 12Q7 4.5 11 6L14.5 3L15 7.5L18 10.5L23 6L21.5 12L23 18L18 13.5Q9 23 1 12Z") - circle(6.4f, 11.2f, 1.3f);
+    static Shape fish =>
+        svg("M1 12Q7 4.5 11 6L14.5 3L15 7.5L18 10.5L23 6L21.5 12L23 18L18 13.5Q9 23 1 12Z") - circle(6.4f, 11.2f, 1.3f);
 
     static Shape spider =>
         oval(12, 15, 3.8f, 5) + circle(12, 8.4f, 2.6f) +
         union(new[] { "M11 9L6.5 6L6 1.8", "M11 11L4.5 9.8L2 6.5", "M11 12.5L4.5 13.6L2 17.5", "M10 15L6.4 18L6.2 22.2" }
             .Select(leg => line(leg, 1.6f))).paired();
 
-    static Shape claws => union(Enumerable.Range(-1, 3).Select(i => svg("M16.5 1.5Q15.5 14 7.5 22.5Q8.5 10 16.5 1.5Z").moved(i * 6, 0)));
+    static Shape claws =>
+        union(Enumerable.Range(-1, 3).Select(i => svg("M16.5 1.5Q15.5 14 7.5 22.5Q8.5 10 16.5 1.5Z").moved(i * 6, 0)));
+
     static Shape pinwheel => svg("M12 0.5L15.5 9L12 13L8 11Q12.5 7 12 0.5Z").around(4) + circle(4) - circle(1.9f);
     static Shape cube => polygon(6, 11) - line("M12 12V24", 1.5f).around(3);
     static Shape comet => svg("M3.5 11.5L14 2.5L12.2 7.5L22.5 1.5L16.5 11.8L21.5 10L12.5 20.5Z").under(circle(8, 16, 5.6f));

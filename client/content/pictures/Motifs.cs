@@ -9,11 +9,17 @@ static class Motifs
     public static readonly Shape STAR = star(5, 11, 4.7f).moved(0, 0.9f);
     public static readonly Shape SPARKLE = svg("M12 1Q13.2 10.8 23 12Q13.2 13.2 12 23Q10.8 13.2 1 12Q10.8 10.8 12 1Z");
     public static readonly Shape BOLT = svg("M14.5 1L4.5 13.6H10.6L9 23L19.5 9.8H13.2Z");
-    public static readonly Shape CROWN = svg("M3.6 17L1.5 6L7.6 10.6L12 3L16.4 10.6L22.5 6L20.4 17Z") + box(3.6f, 18.3f, 16.8f, 2.4f);
+
+    public static readonly Shape CROWN =
+        svg("M3.6 17L1.5 6L7.6 10.6L12 3L16.4 10.6L22.5 6L20.4 17Z") + box(3.6f, 18.3f, 16.8f, 2.4f);
+
     public static readonly Shape CRYSTAL = svg("M12 1L18.5 9L12 23L5.5 9Z");
     public static readonly Shape SHIELD = svg("M12 1.5L21 4.8V11.5Q21 18.6 12 22.5Q3 18.6 3 11.5V4.8Z");
     public static readonly Shape PLUS = box(9.8f, 3, 4.4f, 18, 0.8f).around(4);
-    public static readonly Shape HEART = svg("M12 21.5C6 17 2 13.4 2 8.8C2 2.8 9.5 1.4 12 6.6C14.5 1.4 22 2.8 22 8.8C22 13.4 18 17 12 21.5Z");
+
+    public static readonly Shape HEART =
+        svg("M12 21.5C6 17 2 13.4 2 8.8C2 2.8 9.5 1.4 12 6.6C14.5 1.4 22 2.8 22 8.8C22 13.4 18 17 12 21.5Z");
+
     public static readonly Shape GEAR = circle(8) + svg("M9.9 1.2H14.1L15 6H9Z").around(8) - circle(3.6f);
     public static readonly Shape TARGET = ring(10.5f, 2.3f) + ring(6, 2.1f) + circle(1.9f);
     public static readonly Shape CROSSHAIR = ring(8.6f, 2.2f) + box(10.9f, 0.8f, 2.2f, 7).around(4) + circle(1.7f);
@@ -52,14 +58,18 @@ static class Motifs
         box(1, 14.4f, 22, 6, 3) - union([circle(5, 17.4f, 1.3f), circle(9.7f, 17.4f, 1.3f)]).paired() +
         svg("M4.5 13.4L6.8 6.8H13.6L16.5 13.4Z") + box(13, 8.4f, 10, 2.1f);
 
-    public static readonly Shape JET = svg("M12 0.8L14 5V8.5L23 15.5V17.8L14 15.4V18.4L17 21V22.8L12 21.5L7 22.8V21L10 18.4V15.4L1 17.8V15.5L10 8.5V5Z");
+    public static readonly Shape JET =
+        svg("M12 0.8L14 5V8.5L23 15.5V17.8L14 15.4V18.4L17 21V22.8L12 21.5L7 22.8V21L10 18.4V15.4L1 17.8V15.5L10 8.5V5Z");
 
     public static readonly Shape TOWER =
         svg("M4.5 2H8V4.8H10.3V2H13.7V4.8H16V2H19.5V8L17 10L18.5 22H5.5L7 10L4.5 8Z") - box(10, 15, 4, 10, 2);
 
     public static readonly Shape FLASK =
-        svg("M8 2H16V4.2H14.8V9L21 19.5Q22 22 19.5 22H4.5Q2 22 3 19.5L9.2 9V4.2H8Z") - circle(10, 17.6f, 1.6f) - circle(13.6f, 14.2f, 1.1f);
+        svg("M8 2H16V4.2H14.8V9L21 19.5Q22 22 19.5 22H4.5Q2 22 3 19.5L9.2 9V4.2H8Z") - circle(10, 17.6f, 1.6f) -
+            circle(13.6f, 14.2f, 1.1f);
 
     public static readonly Shape HAMMER = (box(10.6f, 7, 2.8f, 17, 1) + svg("M5 2H16L20 5V8.5H5Z")).turned(40);
-    public static readonly Shape HOURGLASS = svg("M5 2H19V4.4H17.6Q17.6 9.5 13.6 12Q17.6 14.5 17.6 19.6H19V22H5V19.6H6.4Q6.4 14.5 10.4 12Q6.4 9.5 6.4 4.4H5Z");
+
+    public static readonly Shape HOURGLASS =
+        svg("M5 2H19V4.4H17.6Q17.6 9.5 13.6 12Q17.6 14.5 17.6 19.6H19V22H5V19.6H6.4Q6.4 14.5 10.4 12Q6.4 9.5 6.4 4.4H5Z");
 }

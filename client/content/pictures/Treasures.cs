@@ -9,7 +9,6 @@ public static class Treasures
 {
     const float SIZE = 256;
 
-    // The second chest takes more wins and holds more.
     static readonly (Color body, Color bands)[] CHESTS = [(Color.rgb(0x5F7FE0), HULL), (Color.rgb(0xE09A26), PALE_GOLD)];
 
     public static IReadOnlyList<Sprite> closedChests { get; } =
@@ -23,7 +22,7 @@ public static class Treasures
     /// <summary>The four packs, from a handful to a hoard.</summary>
     public static IReadOnlyList<Sprite> coinPacks { get; } =
     [
-        coinPack((9.5f, 18, 3)),
+        coinPack((9, 17.5f, 4)),
         coinPack((12.5f, 16, 6), (7.5f, 18.5f, 3)),
         coinPack((9, 15, 7), (16, 15.5f, 5), (5, 18.5f, 4), (11, 19.5f, 3)),
         coinPack((12, 14, 9), (6.2f, 15, 6), (18, 15, 7), (4.2f, 19, 4), (19.8f, 19, 4), (10, 20, 4)),
@@ -113,7 +112,8 @@ public static class Treasures
             painter.within(star(12, 12, 5), () => painter.glow(12, 12, 13, Color.WHITE.withAlpha(0.8f)));
         painter.at(12, 10.5f, 0.56f + grade * 0.07f, () =>
         {
-            painter.facet(Motifs.CROWN + circle(1.7f, 5.6f, 1.4f).paired() + circle(12, 2.8f, 1.6f), Color.lerp(metal, Color.WHITE, 0.2f));
+            painter.facet(Motifs.CROWN + circle(1.7f, 5.6f, 1.4f).paired() +
+                circle(12, 2.8f, 1.6f), Color.lerp(metal, Color.WHITE, 0.2f));
             painter.facet(polygon(4, 2.6f).moved(0, 0.6f), Color.WHITE);
         });
         for (var i = 0; i <= grade; i++)

@@ -11,7 +11,8 @@ static class BattleSounds
     public const float FIRE_SECONDS = 4;
 
     /// <summary>Two rifles at different rates, so that a squad doesn't sound like one machine.</summary>
-    public static Signal gunfire() => (rifle(shots: 16, seed: 10) + rifle(shots: 11, seed: 40).after(0.03f) * 0.55f).inRoom(0.4f, 0.3f);
+    public static Signal gunfire() =>
+        (rifle(shots: 16, seed: 10) + rifle(shots: 11, seed: 40).after(0.03f) * 0.55f).inRoom(0.4f, 0.3f);
 
     public static Signal cannon() =>
         (noise(0.1f, 11).highPass(900).decay(0.015f) + thud(210, 55, 0.11f) * 1.2f +
@@ -31,10 +32,12 @@ static class BattleSounds
     public static Signal smallExplosion() => explosion(0.13f, seed: 16);
 
     public static Signal vehicleExplosion() =>
-        explosion(0.27f, seed: 19) + MachineSounds.clank(240).after(0.09f) * 0.12f + MachineSounds.clank(410).after(0.42f) * 0.05f;
+        explosion(0.27f, seed: 19) +
+            MachineSounds.clank(240).after(0.09f) * 0.12f + MachineSounds.clank(410).after(0.42f) * 0.05f;
 
     public static Signal buildingExplosion() =>
-        explosion(0.55f, seed: 22) + explosion(0.25f, seed: 25).after(0.24f) * 0.6f + explosion(0.36f, seed: 28).after(0.62f) * 0.5f;
+        explosion(0.55f, seed: 22) +
+            explosion(0.25f, seed: 25).after(0.24f) * 0.6f + explosion(0.36f, seed: 28).after(0.62f) * 0.5f;
 
     public static Signal fire()
     {
@@ -50,7 +53,8 @@ static class BattleSounds
 
     static Signal rifle(int shots, int seed) =>
         mix(Enumerable.Range(0, shots).Select(i =>
-            (noise(0.16f, seed + i).lowPass(settle(6500, 900, 0.018f), 1.2f).decay(0.028f) * 1.4f + thud(330 + i % 3 * 25, 120, 0.022f))
+            (noise(0.16f, seed + i).lowPass(settle(6500, 900, 0.018f), 1.2f)
+                .decay(0.028f) * 1.4f + thud(330 + i % 3 * 25, 120, 0.022f))
             .drive(2).after(GUNFIRE_SECONDS * i / shots) * (1 - i % 4 * 0.07f)));
 
     static Signal explosion(float ring, int seed)

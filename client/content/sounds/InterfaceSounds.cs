@@ -8,7 +8,8 @@ namespace Tarnvale.Client.Content.Sounds;
 /// <summary>Clicks, signals and fanfares. Their notes are in D, like the music that they sound over.</summary>
 static class InterfaceSounds
 {
-    public static Signal click() => tick(3200) * 0.5f + chime(hertz(81), 0.018f) + sine(0.06f, settle(420, 200, 0.01f)).decay(0.012f);
+    public static Signal click() =>
+        tick(3200) * 0.5f + chime(hertz(81), 0.018f) + sine(0.06f, settle(420, 200, 0.01f)).decay(0.012f);
 
     public static Signal softClick() => tick(2200) * 0.3f + sine(0.12f, settle(hertz(69), hertz(76), 0.012f)).decay(0.025f);
 

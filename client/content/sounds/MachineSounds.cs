@@ -20,7 +20,8 @@ static class MachineSounds
     {
         float[] blows = [0.05f, 0.45f, 0.85f, 2.05f, 2.45f];
         var hammer = mix(blows.Select((time, i) => clank(i % 2 == 0 ? 520 : 470).after(time)));
-        var welder = (noise(0.7f, 50).bandPass(4200, 1.2f) * 0.3f + crackle(0.7f, 260, 51).bandPass(2600, 2) * 2).tremolo(31, 0.6f);
+        var welder = (noise(0.7f, 50).bandPass(4200, 1.2f) * 0.3f + crackle(0.7f, 260, 51).bandPass(2600, 2) * 2)
+            .tremolo(31, 0.6f);
         var engine = saw(CONSTRUCTION_SECONDS + 0.4f, 60).lowPass(260).tremolo(7.5f, 0.5f).fade(0.4f, 0.4f);
         return (hammer * 0.7f + welder.fade(0.03f, 0.1f).after(1.2f) + servo(0.45f, 170, 240).after(2.7f) * 0.25f + engine * 0.2f)
             .inRoom(0.5f, 0.3f);
@@ -29,10 +30,12 @@ static class MachineSounds
     public static Signal finishBuilding() =>
         (clank(260) * 0.5f + steam(0.12f) * 0.3f + InterfaceSounds.run(0.1f, 0.18f, 69, 74, 81).after(0.12f)).inRoom(0.9f, 0.4f);
 
-    public static Signal gate() => clank(280) * 0.4f + servo(0.7f, 85, 110) * 0.7f + (thud(130, 60, 0.07f) + clank(170) * 0.5f).after(0.66f);
+    public static Signal gate() =>
+        clank(280) * 0.4f + servo(0.7f, 85, 110) * 0.7f + (thud(130, 60, 0.07f) + clank(170) * 0.5f).after(0.66f);
 
     public static Signal laser() =>
-        ((saw(0.9f, glide(55, hertz(50), 0.25f)) + saw(0.9f, glide(56, hertz(50) + 2, 0.25f))).lowPass(glide(300, 3000, 0.3f), 4) * 0.4f +
+        ((saw(0.9f, glide(55, hertz(50), 0.25f)) + saw(0.9f, glide(56, hertz(50) + 2, 0.25f)))
+            .lowPass(glide(300, 3000, 0.3f), 4) * 0.4f +
          sine(0.9f, glide(400, hertz(86), 0.3f).wobble(24, 0.015f)) * 0.35f).fade(0.08f, 0.55f).inRoom(0.6f, 0.3f);
 
     public static Signal deploy() =>

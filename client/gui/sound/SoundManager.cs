@@ -43,7 +43,7 @@ public sealed class SoundManager : Component
     /// <summary>A short, flat interface sound.</summary>
     public void playGui(AudioClip clip, float volume = GUI_VOLUME) => play(clip, false, volume, 0, 0, SoundType.GUI);
 
-    /// <summary>When all are taken, the oldest of the least important players gives way, unless the new one matters less.</summary>
+    /// <summary>At the limit the oldest of the least important players gives way, unless the new one matters less.</summary>
     public SoundPlayer? createPlayer(int priority, SoundType soundType)
     {
         if (living.Count >= MAX_COUNT)

@@ -8,7 +8,9 @@ public class SoundTests
 {
     static readonly SoundResources SOUNDS = SoundBank.sounds;
     static readonly AudioClip[] MUSIC = [SOUNDS.mainMenuMusic, SOUNDS.bf0Music];
-    static readonly AudioClip[] LOOPS = [.. MUSIC, SOUNDS.marrineAttackSound, SOUNDS.buildingFireSound, SOUNDS.buildingProcessSound];
+
+    static readonly AudioClip[] LOOPS =
+        [.. MUSIC, SOUNDS.marrineAttackSound, SOUNDS.buildingFireSound, SOUNDS.buildingProcessSound];
 
     [Fact]
     public async Task effectsAreEvenlyLoudAndEndInSilence()
@@ -52,7 +54,8 @@ public class SoundTests
         }
     }
 
-    static IEnumerable<T> fieldsOf<T>(object table) => table.GetType().GetFields().Select(field => field.GetValue(table)).OfType<T>();
+    static IEnumerable<T> fieldsOf<T>(object table) =>
+        table.GetType().GetFields().Select(field => field.GetValue(table)).OfType<T>();
 
     static async Task<Samples> measured(AudioClip clip, float quietest, float loudest)
     {

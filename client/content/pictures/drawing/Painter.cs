@@ -5,7 +5,7 @@ namespace Tarnvale.Client.Content.Pictures.Drawing;
 /// <summary>Paints shapes in the house manner: flat colours, lit from the upper left.</summary>
 public sealed class Painter(SKCanvas canvas)
 {
-    const float SHADE = 0.76f;
+    const float SHADE = 0.81f;
 
     public SKCanvas canvas { get; } = canvas;
 
@@ -19,7 +19,8 @@ public sealed class Painter(SKCanvas canvas)
         { name = name };
 
     /// <summary>A white shape, for an image to tint.</summary>
-    public static VectorSprite glyph(Shape shape, string name = "") => picture(48, painter => painter.fill(shape, Color.WHITE), name);
+    public static VectorSprite glyph(Shape shape, string name = "") =>
+        picture(48, painter => painter.fill(shape, Color.WHITE), name);
 
     public static SKColor toSkia(Color32 color) => new(color.r, color.g, color.b, color.a);
 

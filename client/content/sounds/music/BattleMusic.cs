@@ -5,7 +5,7 @@ static class BattleMusic
 {
     const float TEMPO = 126;
     const int SECTION_BARS = 8;
-    const float LOUDNESS = -20;
+    const float LOUDNESS = -18;
 
     const string CALL = "D4:1.5 D4:.5 F4:1 A4:1 | G4:1.5 F4:.5 D4:2 | D4:1.5 D4:.5 F4:1 Bb4:1 | A4:1.5 F4:.5 D4:2 | " +
                         "G4:1.5 G4:.5 Bb4:1 D5:1 | C5:1.5 Bb4:.5 G4:2 | A4:1.5 G4:.5 A4:1 C#5:1 | E5:3 -:1";

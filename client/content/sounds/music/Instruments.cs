@@ -52,5 +52,6 @@ static class Instruments
 
     // Three players who are never quite in tune with each other.
     static Signal ensemble(int key, float seconds) =>
-        (saw(seconds, hertz(key)) + saw(seconds, hertz(key) * 1.005f).after(0.003f) + saw(seconds, hertz(key) * 0.996f).after(0.007f)) * 0.4f;
+        (saw(seconds, hertz(key)) + saw(seconds, hertz(key) * 1.005f).after(0.003f) +
+            saw(seconds, hertz(key) * 0.996f).after(0.007f)) * 0.4f;
 }

@@ -5,7 +5,7 @@ static class MenuMusic
 {
     const float TEMPO = 80;
     const int BARS = 24;
-    const float LOUDNESS = -21;
+    const float LOUDNESS = -19;
 
     const string TUNE = "A4:1.5 D5:.5 E5:1 F5:1 | E5:1.5 D5:.5 A4:2 | F5:1.5 D5:.5 C5:1 D5:1 | A4:4 | " +
                         "A4:1.5 C5:.5 F5:1 G5:1 | A5:2 G5:1 F5:1 | E5:1.5 G5:.5 E5:1 D5:1 | C5:2 -:2";

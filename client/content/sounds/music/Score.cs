@@ -3,7 +3,7 @@ using Tarnvale.Client.Content.Sounds.Synthesis;
 
 namespace Tarnvale.Client.Content.Sounds.Music;
 
-/// <summary>A player's place in the mix: how loud, how far to the right (-1 to 1), and how much of it the hall gives back.</summary>
+/// <summary>A player's place in the mix: how loud, how far right (-1 to 1), and how much the hall gives back.</summary>
 readonly record struct Seat(float gain, float pan = 0, float hall = 0);
 
 /// <summary>A stereo loop in four-four time. What rings past its end sounds at its start, so it has no seam.</summary>

@@ -9,7 +9,8 @@ public sealed partial class Signal(float[] values)
 
     public static int frames(float seconds) => (int)MathF.Round(seconds * RATE);
 
-    public static Signal sine(float seconds, Curve pitch) => oscillate(seconds, pitch, (phase, _) => MathF.Sin(MathF.Tau * phase));
+    public static Signal sine(float seconds, Curve pitch) =>
+        oscillate(seconds, pitch, (phase, _) => MathF.Sin(MathF.Tau * phase));
 
     public static Signal saw(float seconds, Curve pitch) => oscillate(seconds, pitch, sawAt);
 
@@ -29,7 +30,7 @@ public sealed partial class Signal(float[] values)
         return generate(seconds, _ => random.NextSingle() < perSecond / RATE ? random.NextSingle() * 2 - 1 : 0);
     }
 
-    /// <summary>A struck tone whose overtones fade first. A whole ratio sounds like glass or a key, any other like metal.</summary>
+    /// <summary>A struck tone whose overtones fade first. A whole ratio sounds like glass, any other like metal.</summary>
     public static Signal chime(float pitch, float ring, float ratio = 2, float brightness = 1.2f) =>
         generate(ring * 6, time =>
         {
