@@ -1,5 +1,6 @@
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Sounds;
+using Tarnvale.Client.Content.Templates;
 
 namespace Tarnvale.Client.Content;
 
@@ -28,6 +29,7 @@ public static class GameResources
             lightColorsGUI = LIGHT_COLORS,
             sounds = SoundBank.sounds,
         };
+        BattleObjects.fill(resources);
         return resources;
     }
 

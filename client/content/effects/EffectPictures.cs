@@ -19,6 +19,12 @@ public static class EffectPictures
     public static readonly Texture2D BEAM = picture(64, p => MathF.Pow(1 - Math.Abs(p.Y), 1.5f) * (0.8f + 0.2f * float.CosPi(4 * p.X)),
         wrap: TextureWrap.REPEAT);
 
+    public static readonly Texture2D DASH = picture(32, p => inside(Math.Abs(p.X) - 0.6f, 0.1f) * inside(Math.Abs(p.Y) - 0.7f, 0.4f),
+        wrap: TextureWrap.REPEAT);
+
+    /// <summary>Three comet tails that chase each other.</summary>
+    public static readonly Sprite WHIRL = sprite(picture(64, p => band(p, 0.75f, 0.16f) * ((angleOf(p) / MathF.Tau + 1) * 3 % 1)));
+
     public static readonly Sprite RING = sprite(picture(128, p => Math.Max(band(p, 0.93f, 0.04f), 0.22f * rimGlow(p))));
 
     public static readonly Sprite BROKEN_RING = sprite(picture(128, p => band(p, 0.93f, 0.035f) * inside(-MathF.Cos(12 * angleOf(p)) - 0.4f, 0.3f)));

@@ -6,9 +6,6 @@ namespace Tarnvale.Client.Content.Models;
 /// <summary>Small things that several models share, so that they look as if one army built them.</summary>
 public static class Fittings
 {
-    /// <summary>The middle of a banner's cloth, from the foot of its pole, before it is turned to the camera.</summary>
-    public static readonly Vector3 BANNER_CLOTH = new(0, 1.2f, -0.07f);
-
     public static Shape helmet() => group(
         lathe(8, (ARMOR, 0.14f, 0), (ARMOR, 0.18f, 0.15f), (ARMOR, 0.1f, 0.29f)),
         box(LAMP, 0.22f, 0.08f, 0.1f).at(0, 0.09f, 0.13f));
@@ -65,13 +62,6 @@ public static class Fittings
         slab(STEEL, width + 0.3f, height + 0.22f, depth),
         group(decal(RUBBER, width, height), vent(3, width * 0.9f, height * 0.8f).raised(0.004f),
             decal(LAMP, width * 0.8f, 0.08f).at(0, 0.01f, height / 2 - 0.1f)).pitched(-90).at(0, height / 2, -depth / 2));
-
-    /// <summary>A pole with a swallow-tailed cloth in the owner's colour, turned to the battle camera.</summary>
-    public static Shape banner() => group(
-        prism(TRIM, 4, 0.05f, 1.75f),
-        box(TRIM, 0.85f, 0.06f, 0.08f).at(0, 1.6f, -0.04f),
-        sheet(OWNER, (-0.38f, 0.4f), (0.38f, 0.4f), (0.38f, -0.38f), (0, -0.6f), (-0.38f, -0.38f))
-            .twoSided().pitched(-90).at(BANNER_CLOTH + new Vector3(0, 0, 0.02f))).turned(45);
 
     public static Shape crate(Paint paint, float size) => group(slab(paint, size, size * 0.8f, size), decal(IRON, size * 0.2f, size * 0.68f).raised(size * 0.8f));
 

@@ -49,6 +49,7 @@ public sealed partial class Resources
         flagSymbols.load();
         avatars = Assets.loadAll<Sprite>(AVATAR_FOLDER);
         iconByType = bfObjectIcons.ToDictionary(entry => entry.type, entry => entry.icon);
+        templateByType = bfObjectViews.ToDictionary(entry => entry.type, entry => entry.view);
     }
 
     public Sprite getAbilityIcon(BFObjectType type) => iconByType[type];

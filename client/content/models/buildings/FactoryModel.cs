@@ -10,7 +10,7 @@ public static class FactoryModel
     const float TOOTH = 1.05f;
 
     public static readonly Vector3 BADGE = new(-1.81f, 0.95f, 0.15f);
-    public static readonly Vector3[] CHIMNEY_TOPS = [new(1.4f, 3.3f, 1.15f), new(1.4f, 2.85f, 0.25f)];
+    static readonly Vector3[] CHIMNEY_TOPS = [new(1.4f, 3.3f, 1.15f), new(1.4f, 2.85f, 0.25f)];
 
     public static readonly Mesh BODY = mesh(() => group(
         foundation(4, 4),

@@ -4,11 +4,14 @@ using static Tarnvale.Client.Content.Models.Shapes;
 
 namespace Tarnvale.Client.Content.Models;
 
-/// <summary>Two posts with a bar between them that sinks into the ground. It runs along x, with the origin at its middle.</summary>
+/// <summary>Two posts with a bar between them that sinks into the ground. It runs along x.</summary>
 public static class GateModel
 {
     /// <summary>The gap between the posts.</summary>
     public const float SPAN = 6;
+
+    /// <summary>The footprint's middle, from the origin of the posts' mesh. All else is measured from the middle.</summary>
+    public static readonly Vector3 MIDDLE = new(0, 0, -0.21f);
 
     public static readonly Vector3 BADGE = new(3.5f, 2.22f, 0);
     public static readonly float[] LASER_HEIGHTS = [1.25f, 1.55f, 1.85f];
@@ -21,7 +24,7 @@ public static class GateModel
             block(ARMOR, 0.92f, 1.7f, 1.05f, taper: 0.85f).raised(0.3f),
             block(OWNER, 0.95f, 0.3f, 1.05f).raised(1.91f),
             box(OWNER, 0.3f, 1, 1.08f, taper: 0.92f).raised(0.5f),
-            group([.. LASER_HEIGHTS.Select(y => box(LAMP, 0.2f, 0.12f, 0.16f).at(-0.45f, y - 0.06f, 0))])).at(3.5f, 0, 0).mirrored()));
+            group([.. LASER_HEIGHTS.Select(y => box(LAMP, 0.2f, 0.12f, 0.16f).at(-0.45f, y - 0.06f, 0))])).at(3.5f, 0, 0).mirrored()).at(MIDDLE));
 
     /// <summary>Lower than the 1.3 that it sinks by.</summary>
     public static readonly Mesh BAR = mesh(() => group(

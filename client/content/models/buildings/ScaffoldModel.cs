@@ -13,8 +13,6 @@ public sealed class ScaffoldModel(float width, float depth, float height)
 
     public static readonly Vector3 BADGE = new(0, 0.35f, 0);
 
-    public Vector3 size { get; } = new(width, height, depth);
-
     public Mesh footing { get; } = mesh(() => group(
         corners(block(IRON, 0.5f, 0.36f, 0.5f, taper: 0.8f), width, depth),
         hazardBand((int)width * 2, width - 0.6f, 0.2f).raised(0.05f).row(2, z: depth),

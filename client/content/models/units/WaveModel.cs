@@ -7,9 +7,7 @@ namespace Tarnvale.Client.Content.Models;
 /// <summary>A six-wheeled carrier with the dish that sends the freezing wave.</summary>
 public static class WaveModel
 {
-    public const float AXLE_HEIGHT = 0.32f;
-
-    public static readonly float[] AXLES = [0.75f, -0.05f, -0.75f];
+    public static readonly Vector3[] AXLES = [new(0, 0.32f, 0.75f), new(0, 0.32f, -0.05f), new(0, 0.32f, -0.75f)];
     public static readonly Vector3 SEAT = new(0, 0.74f, 0.72f);
     public static readonly Vector3 EMITTER = new(0, 1.62f, 0.5f);
     public static readonly Vector3 BADGE = new(0, 0.81f, -0.82f);

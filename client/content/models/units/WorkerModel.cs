@@ -11,9 +11,7 @@ public static class WorkerModel
     public static readonly Vector3 SEAT = new(0, 0.62f, 0.08f);
     public static readonly Vector3 HOPPER = new(0, 0.62f, -0.36f);
     public static readonly Vector3 BADGE = new(0, 0.5f, 0.335f);
-
-    /// <summary>From the shoulder.</summary>
-    public static readonly Vector3 DRILL_TIP = new(0, -0.2f, 0.85f);
+    public static readonly Vector3 DRILL_POINT = new(0, 0.42f, 0.9f);
 
     public static readonly Mesh TRACKS = mesh(() => group(
         track(0.98f, 0.28f, 0.24f, wheels: 3).at(0.33f, 0, 0).mirrored(),

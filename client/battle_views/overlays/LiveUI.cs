@@ -1,0 +1,48 @@
+namespace Tarnvale.Client.BattleViews.Overlays;
+
+/// <summary>The overlay that floats over a battle object. Its health bar shows only while the object is hurt.</summary>
+public class LiveUI : Component
+{
+    public Slider healthBar = null!;
+
+    Image? fillRectImage;
+
+    public virtual float healthPercent
+    {
+        get => healthBar.value;
+        set
+        {
+            healthBar.value = value;
+            healthBar.sceneObject.setActive(value < 1);
+            fillRectImage ??= healthBar.fillRect!.sceneObject.getComponent<Image>()!;
+            fillRectImage.color = value > 0.7f ? Color.GREEN : value > 0.3f ? Color.YELLOW : Color.RED;
+        }
+    }
+
+    /// <summary>Where whatever stands on the health bar begins.</summary>
+    protected float barTop => healthBar.sceneObject.activeSelf ? healthBar.rectTransform.size.Y : 0;
+
+    /// <param name="size">The health bar's width, in steps of 16 canvas units.</param>
+    public virtual LiveUI init(int size)
+    {
+        var bar = healthBar.rectTransform;
+        bar.sizeDelta = bar.sizeDelta with { X = size * 16 + 1.8f };
+        healthBar.sceneObject.setActive(false);
+        return this;
+    }
+
+    /// <summary>Shows the first few marks and hides the rest.</summary>
+    protected static void showMarks(Image[] marks, int count)
+    {
+        for (var i = 0; i < marks.Length; i++)
+            marks[i].sceneObject.setActive(i < count);
+    }
+
+    /// <summary>A chevron for each level, all in the colour of the level reached.</summary>
+    protected static void showRank(Image[] chevrons, Color[] colors, int level)
+    {
+        showMarks(chevrons, level);
+        foreach (var chevron in chevrons)
+            chevron.color = colors[Math.Clamp(level - 1, 0, colors.Length - 1)];
+    }
+}

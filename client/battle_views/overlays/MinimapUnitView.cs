@@ -1,0 +1,11 @@
+namespace Tarnvale.Client.BattleViews.Overlays;
+
+/// <summary>An object's dot on the minimap, placed and sized in map cells.</summary>
+public sealed class MinimapUnitView : Component
+{
+    public RawImage colorView = null!;
+
+    public Color color { set => colorView.color = value; }
+    public Vector2 size { set => colorView.rectTransform.sizeDelta = value; }
+    public Vector2 position { set => colorView.rectTransform.anchoredPosition = value; }
+}
