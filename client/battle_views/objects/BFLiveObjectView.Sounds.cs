@@ -19,14 +19,14 @@ public abstract partial class BFLiveObjectView
     public void playSelectSound()
     {
         if (!isUnitSpeaking && LC.instance.unitSelectSounds.TryGetValue(bfObjectType, out var lines))
-            speak(lines.next(), bfObjectType);
+            speak(lines.getNext(), bfObjectType);
         playEffectSound(sounds.unitClickSound, 0.1f);
     }
 
     public void playMoveSound()
     {
         if (!isUnitSpeaking)
-            speak(LC.instance.unitMoveSounds[bfObjectType].next(), bfObjectType);
+            speak(LC.instance.unitMoveSounds[bfObjectType].getNext(), bfObjectType);
     }
 
     /// <summary>No unit has a line for an attack order.</summary>

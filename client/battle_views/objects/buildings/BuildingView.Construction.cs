@@ -133,7 +133,7 @@ public partial class BuildingView
             scaffold.progress = 1;
             stopBuildingProcessSound();
             playEffectSound(sounds.buildingCompleteSound, 0.1f);
-            speak(LC.instance.workerBuildingCompleteSounds.next(), BFObjectType.WORKER);
+            speak(LC.instance.workerBuildingCompleteSounds.getNext(), BFObjectType.WORKER);
             tweens.add(0f, -4, 0.4f, scaffold.setY, () => tweens.addDelay(5, () => scaffold.sceneObject.setActive(false)));
         }
         bf?.flyTextXP(this, bfObjectType, isCreation: true);

@@ -31,8 +31,8 @@ public abstract class AbstractAir : UnitPilot
         speedRotate = 200;
         healtBarSize = 8;
         explSize = 1.2f;
-        isLastLeftRocket = MathUtil.rand() > 0.5f;
-        sid = (int)(10 * MathUtil.rand());
+        isLastLeftRocket = MathUtil.random(1f) > 0.5f;
+        sid = MathUtil.randomInt(9);
     }
 
     /// <summary>Holds the height and the bobbing still.</summary>
