@@ -1,12 +1,17 @@
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Sounds;
 using Tarnvale.Client.Content.Templates;
+using Tarnvale.Client.Content.Theme;
+using Tarnvale.Engine.Text;
 
 namespace Tarnvale.Client.Content;
 
 /// <summary>Fills the asset registry. Everything put in is a handle: pixels, vertices and samples are made on first use.</summary>
 public static class GameResources
 {
+    // The mark appears this large and shrinks to under a third.
+    const float ALARM_CELLS = 64;
+
     // The first is everybody's; the others are for premium players.
     static readonly Color[] LIGHT_COLORS =
     [
@@ -22,6 +27,8 @@ public static class GameResources
         var resources = new Resources
         {
             bfObjectIcons = [.. AbilityIcons.byType.Select(icon => new BFObjectTypeSprite(icon.Key, icon.Value))],
+            flyText = new(() => Kit.text(TextSize.BODY).tinted(Palette.SELECTION).outlined().styled(asFlyText)),
+            targetImage = new(alarmMark),
             shopLampIcon = Icon.LAMP,
             flagColors = [.. palette],
             flagSymbolColors = [.. palette],
@@ -31,6 +38,17 @@ public static class GameResources
         };
         BattleObjects.fill(resources);
         return resources;
+    }
+
+    static void asFlyText(Text text) =>
+        (text.alignment, text.weight, text.shrinksToFit) = (Alignment.CENTER, FontWeight.BOLD, false);
+
+    static Image alarmMark()
+    {
+        var mark = Kit.image(Icon.CROSSHAIR, Palette.BAD);
+        mark.rectTransform.anchorMin = mark.rectTransform.anchorMax = Vector2.Zero;
+        mark.rectTransform.sizeDelta = new(ALARM_CELLS);
+        return mark;
     }
 
     static void register(string folder, IEnumerable<Sprite> sprites)

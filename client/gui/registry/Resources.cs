@@ -25,6 +25,12 @@ public sealed partial class Resources
     /// <summary>An avatar's id is its index.</summary>
     public Sprite[] avatars = [];
 
+    /// <summary>A number that rises from an object in battle.</summary>
+    public Template<Text> flyText = null!;
+
+    /// <summary>Marks an alarm on the minimap, whose units are map cells.</summary>
+    public Template<Image> targetImage = null!;
+
     public Sprite shopLampIcon = null!;
     public Color[] flagSymbolColors = [];
     public Color[] flagColors = [];

@@ -1,4 +1,6 @@
 using Tarnvale.Client.Content;
+using Tarnvale.Client.Content.Texts;
+using Tarnvale.Client.Gui.Localization;
 
 namespace Tarnvale.Tests.Client.Content;
 
@@ -31,6 +33,19 @@ public class RegistryTests
     {
         using var engine = new TestEngine();
         Assert.Empty(Enum.GetValues<BFObjectType>().Where(type => type > BFObjectType.SCAFFOLD).Except(filled().iconByType.Keys));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void everyVoiceLineThatALanguagePicksExists(int language)
+    {
+        using var engine = new TestEngine();
+        filled();
+        GameTexts.register();
+        LC.setLangIndex(language);
+        Assert.All(Enum.GetValues<BFObjectType>().Where(type => type.isUnit()),
+            unit => Assert.StartsWith($"{LC.instance.localeId}_{unit}_".ToLowerInvariant(), LC.instance.unitComplete[unit].name));
     }
 
     static Resources filled()
