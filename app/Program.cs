@@ -1,1 +1,11 @@
-return 0;
+using Tarnvale.App;
+
+try
+{
+    return Options.parse(args, Launcher.run);
+}
+catch (StartFailure failure)
+{
+    Console.Error.WriteLine(failure.Message);
+    return failure.exitCode;
+}

@@ -11,6 +11,9 @@ public sealed unsafe partial class GameWindow
     // With no display SDL falls back on drivers that show nothing.
     static void startVideo()
     {
+        // Without its socket's folder Wayland's library complains on standard error each time it is tried.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy"))
             return;
         throw unavailable("There is no display to open a window on.");

@@ -29,6 +29,9 @@ public sealed class ServerWorld
     /// <summary>Raised for a failure that the server has logged and outlived.</summary>
     public event Action<Exception>? failed;
 
+    /// <summary>Sees each message first, on the thread that read it; one for which it gives true is not served.</summary>
+    public Func<Peer, object, bool>? intercept { get; set; }
+
     public GameConfig config { get; } = new();
     public TimeProvider clock { get; }
     public Random random { get; }

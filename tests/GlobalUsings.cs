@@ -1,5 +1,9 @@
+global using Tarnvale.Client.Gui;
+global using Tarnvale.Client.Gui.Localization;
 global using Tarnvale.Client.Gui.Registry;
 global using Tarnvale.Client.Gui.Sound;
+global using Tarnvale.Client.Shell;
+global using Tarnvale.Client.Shell.Settings;
 global using Tarnvale.Engine;
 global using Tarnvale.Engine.Audio;
 global using Tarnvale.Engine.Scene;

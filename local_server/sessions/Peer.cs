@@ -19,7 +19,8 @@ public sealed class Peer
         messages = new RequestResponseMessageSystem(nameof(Peer), logInfo, throwNotFound: true);
         connection.receiveMessageEvent += message =>
         {
-            messages._send(message);
+            if (world.intercept?.Invoke(this, message) != true)
+                messages._send(message);
             onArrival();
         };
     }

@@ -14,16 +14,18 @@ public sealed class TestEngine : IDisposable
     readonly ConcurrentQueue<Exception> failures = new();
     readonly TextKeyWatch textKeys;
 
-    public TestEngine(int width = 1920, int height = 1080)
+    public TestEngine(int width = 1920, int height = 1080, FakeTimeProvider? clock = null)
     {
+        this.clock = clock ?? new(new DateTimeOffset(2026, 12, 14, 12, 0, 0, TimeSpan.Zero));
         EngineLog.written += onLog;
         Display.resize(width, height);
         Display.renderScale = 1;
         Runtime.start(clock);
         textKeys = new(failures.Enqueue);
+        Runtime.start(this.clock);
     }
 
-    public FakeTimeProvider clock { get; } = new(new DateTimeOffset(2026, 12, 14, 12, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider clock { get; }
     public ConcurrentQueue<LogEntry> log { get; } = new();
 
     /// <summary>Whether a logged exception fails the frame it happens in. Off, it waits for <see cref="takeFailures"/>.</summary>

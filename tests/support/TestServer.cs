@@ -10,7 +10,7 @@ namespace Tarnvale.Tests.Support;
 /// <see cref="exchange"/>, which also waits for the sockets, so every run of a test sees the same messages in the same frame.
 /// A failure inside the server fails the test unless the test takes it.
 /// </summary>
-public sealed class TestServer : IDisposable
+public sealed partial class TestServer : IDisposable
 {
     static readonly TimeSpan SOCKET_PATIENCE = TimeSpan.FromSeconds(20);
 
@@ -49,6 +49,7 @@ public sealed class TestServer : IDisposable
         var pairs = open.Select(client => (client, end: serverEndOf(client))).Where(pair => pair.end != null).ToArray();
         foreach (var (client, end) in pairs)
             waitUntil(() => !end!.isOpen || (client.isOpen && end.deliveredCount == client.sentCount));
+        runScripts();
         server.step();
         foreach (var (client, end) in pairs)
             waitUntil(() => !client.isOpen || (end!.isOpen && client.deliveredCount == end.sentCount));
@@ -71,6 +72,9 @@ public sealed class TestServer : IDisposable
         received.Remove(message);
         return message;
     }
+
+    /// <summary>Connections are closed, and refused until the restart.</summary>
+    public void stop() => server.Dispose();
 
     /// <summary>Stops the server and starts another on the same folder and port.</summary>
     public void restart()
@@ -103,6 +107,7 @@ public sealed class TestServer : IDisposable
         var opened = new LocalGameServer(new LocalServerOptions(dataFolder) { port = port, clock = clock, seed = 1 });
         opened.world.received += (_, message) => received.Add(message);
         opened.world.failed += failures.Enqueue;
+        opened.world.intercept = intercept;
         return opened;
     }
 

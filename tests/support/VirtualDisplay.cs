@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Tests.Support;
 
@@ -7,10 +9,13 @@ namespace Tarnvale.Tests.Support;
 public sealed class VirtualDisplay : IDisposable
 {
     readonly Process server;
+    readonly TempFolder frameFolder = new();
 
     public VirtualDisplay(int width, int height)
     {
-        server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -nolisten tcp -noreset -screen 0 {width}x{height}x24")
+        (this.width, this.height) = (width, height);
+        var options = $"-displayfd 1 -nolisten tcp -noreset -screen 0 {width}x{height}x24 -fbdir \"{frameFolder.path}\"";
+        server = Process.Start(new ProcessStartInfo("Xvfb", options)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -21,6 +26,33 @@ public sealed class VirtualDisplay : IDisposable
 
     /// <summary>The value for DISPLAY.</summary>
     public string name { get; }
+
+    public int width { get; }
+    public int height { get; }
+
+    /// <summary>Asks a process to end, which lets it clean up.</summary>
+    public static bool terminate(Process process)
+    {
+        const int SIGTERM = 15;
+        return kill(process.Id, SIGTERM) == 0;
+    }
+
+    /// <summary>What the display shows, whichever process drew it.</summary>
+    public Texture2D capture()
+    {
+        // An XWD file: a header that tells the length of a row, and at the end the rows from the top, as BGRX.
+        const int ROW_LENGTH_OFFSET = 48;
+        var file = File.ReadAllBytes(frameFolder.file("Xvfb_screen0"));
+        var rowLength = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(ROW_LENGTH_OFFSET));
+        var picture = new Texture2D(width, height, TextureFormat.RGB24, hasMipmaps: false);
+        var pixels = picture.pixels;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var at = file.Length - (i / width + 1) * rowLength + i % width * 4;
+            pixels[i] = new Color32(file[at + 2], file[at + 1], file[at], 255);
+        }
+        return picture;
+    }
 
     /// <summary>Runs xdotool, whose coordinates start at the upper left, and returns what it prints.</summary>
     public string xdotool(string arguments)
@@ -45,10 +77,10 @@ public sealed class VirtualDisplay : IDisposable
     // Asked politely, the server removes its socket.
     public void Dispose()
     {
-        const int SIGTERM = 15;
-        if (kill(server.Id, SIGTERM) == 0)
+        if (terminate(server))
             server.WaitForExit();
         server.Dispose();
+        frameFolder.Dispose();
     }
 
     [DllImport("libc")]

@@ -10,13 +10,13 @@ public sealed partial class ClientPlayerSession
 {
     const int ATTEMPTS_PER_ALERT = 12;
 
+    public readonly TcpConnection connection;
     public readonly RequestResponseMessageSystem msg;
     public readonly CacheResolver<long, AccountPublicInfo> accountResolver;
     public readonly CacheResolver<long, BFMapInfo> mapResolver;
     public readonly SharedConfigMode mode;
 
     readonly GUIController gui;
-    readonly TcpConnection connection;
     readonly Log log;
     readonly string userPrivateKey;
 

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using Tarnvale.LocalServer.Sessions;
+
+namespace Tarnvale.Tests.Support;
+
+// Lets a test answer in the server's place. Scripted messages still show in "received".
+public sealed partial class TestServer
+{
+    readonly ConcurrentDictionary<Type, Func<ClientDTO, IResponse?>> scripts = [];
+    readonly ConcurrentQueue<(Peer peer, ClientDTO message, Func<ClientDTO, IResponse?> script)> scripted = [];
+
+    /// <summary>From now on the test answers such requests.</summary>
+    public void answer<T>(Func<T, IResponse> respond) where T : ClientRequestDTO =>
+        scripts[typeof(T)] = request => respond((T)request);
+
+    /// <summary>From now on such requests get an error reply.</summary>
+    public void refuse<T>() where T : ClientRequestDTO => answer<T>(_ => new MessageErrorResponse { error = "refused by the test" });
+
+    /// <summary>From now on such messages have no effect and get no answer.</summary>
+    public void hold<T>() where T : ClientDTO => scripts[typeof(T)] = _ => null;
+
+    /// <summary>The server serves such messages itself again.</summary>
+    public void restore<T>() where T : ClientDTO => scripts.TryRemove(typeof(T), out _);
+
+    /// <summary>Answers a held request of the one person who is online.</summary>
+    public void reply(ClientRequestDTO request, IResponse response) => send(world.onlinePeers.Single(), request, response);
+
+    static void send(Peer peer, ClientRequestDTO request, IResponse response)
+    {
+        response.clientRequestId = request.clientRequestId;
+        peer.send(response);
+    }
+
+    bool intercept(Peer peer, object message)
+    {
+        if (!scripts.TryGetValue(message.GetType(), out var script))
+            return false;
+        scripted.Enqueue((peer, (ClientDTO)message, script));
+        return true;
+    }
+
+    void runScripts()
+    {
+        while (scripted.TryDequeue(out var next))
+        {
+            received.Add(next.message);
+            if (next.script(next.message) is { } response)
+                send(next.peer, (ClientRequestDTO)next.message, response);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Tarnvale.Engine.Graphics;
+
+namespace Tarnvale.Tests.Support;
+
+/// <summary>The real program in a process of its own and in real time, with a data folder of its own.</summary>
+public sealed class TestProgram : IDisposable
+{
+    readonly Process process;
+    readonly ConcurrentQueue<string> outputLines = new();
+    readonly ConcurrentQueue<string> errorLines = new();
+    readonly VirtualDisplay? display;
+    int linesSeen;
+
+    TestProgram(VirtualDisplay? display, string language, string[] arguments)
+    {
+        this.display = display;
+        var program = Path.Combine(AppContext.BaseDirectory, "tarnvale.dll");
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.path, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display?.name, ["LANG"] = language, ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        foreach (var variable in new[] { "LANGUAGE", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR" })
+            start.Environment.Remove(variable);
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => keep(line.Data, outputLines);
+        process.ErrorDataReceived += (_, line) => keep(line.Data, errorLines);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public TempFolder folder { get; } = new();
+    public string[] output => [.. outputLines];
+    public string[] errors => [.. errorLines];
+
+    public static TestProgram withoutDisplay(params string[] arguments) => new(null, "en", arguments);
+
+    /// <summary>Its window fills a display of its own. A TestGame of the same size tells where things are.</summary>
+    public static TestProgram inWindow(int width, int height, string language = "en", params string[] arguments) =>
+        new(new VirtualDisplay(width, height), language, ["--window", $"{width}x{height}", .. arguments]);
+
+    /// <summary>The next line of standard output with that text, after the one that the last call gave.</summary>
+    public string waitForOutput(string text)
+    {
+        var index = -1;
+        waitFor(() => (index = Array.FindIndex(output, linesSeen, line => line.Contains(text))) >= 0, $"the line '{text}'");
+        linesSeen = index + 1;
+        return output[index];
+    }
+
+    /// <summary>The port that a program started with --serve has taken.</summary>
+    public int servedPort() => int.Parse(waitForOutput("Serving on").Split(':', ';')[1]);
+
+    public void waitFor(Func<bool> condition, string what) => Patience.until(what: what, condition: () =>
+        condition() || (process.HasExited ? throw new InvalidOperationException($"The program ended: {string.Join('\n', errors)}") : false));
+
+    /// <summary>The pixel counts from the lower left, like the engine's.</summary>
+    public void click(Vector2 pixel) => display!.xdotool($"mousemove {(int)pixel.X} {display.height - 1 - (int)pixel.Y} click 1");
+
+    /// <summary>What the display shows now; with a name it is also written to artifacts/screens/name.png.</summary>
+    public Texture2D screenshot(string? name = null)
+    {
+        var picture = display!.capture();
+        if (name != null)
+            TestWindow.save(picture, name);
+        return picture;
+    }
+
+    /// <summary>Asks the program to end, as closing its window does, and gives its exit code.</summary>
+    public int quit()
+    {
+        VirtualDisplay.terminate(process);
+        return waitForExit();
+    }
+
+    public int waitForExit()
+    {
+        Patience.until(() => process.HasExited, "the program's end");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        display?.Dispose();
+        folder.Dispose();
+    }
+
+    static void keep(string? line, ConcurrentQueue<string> lines)
+    {
+        if (line != null)
+            lines.Enqueue(line);
+    }
+}
