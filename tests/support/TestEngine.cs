@@ -20,9 +20,8 @@ public sealed class TestEngine : IDisposable
         EngineLog.written += onLog;
         Display.resize(width, height);
         Display.renderScale = 1;
-        Runtime.start(clock);
-        textKeys = new(failures.Enqueue);
         Runtime.start(this.clock);
+        textKeys = new(failures.Enqueue);
     }
 
     public FakeTimeProvider clock { get; }
