@@ -8,7 +8,7 @@ enum Progress { UNDER_WAY, ARRIVED, NO_WAY }
 sealed class Movement(World world)
 {
     const int CELLS_TRIED_FOR_A_STAND = 4000;
-    const int CELLS_TRIED_IN_RANGE = 250;
+    const int CELLS_TRIED_IN_RANGE = 600;
     const int CHASE_REPLAN_TICKS = 10;
 
     // Time to turn, and for the client to reach the exact place: a shot makes it drop what is left of a path.
