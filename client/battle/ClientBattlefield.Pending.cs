@@ -15,9 +15,10 @@ public sealed partial class ClientBattlefield
     public RectTransform unitUI = null!;
     public Minimap minimap = null!;
     public float bfTime;
-    public float getGroundHeight(float x, float y) => 0;
-    public (Vector3 normal, float height) getTerrainNormal(float x, float y, float radius) => (Vector3.UnitY, 0);
-    public float getTerrainAngle(float x, float y, float radius) => 0;
+    public Transform tileContainer = null!;
+    public int bfWidth;
+    public int bfHeight;
+    public bool isSeeing(BFObjectView view) => true;
     public Vector2 worldPointToGUI(Vector3 point) => default;
     public bool isEnableToBuilding(int x, int y, BFObjectType type) => true;
     public bool isSoundListen(BFObjectView unit, SoundType type) => false;

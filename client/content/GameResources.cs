@@ -1,6 +1,7 @@
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Sounds;
 using Tarnvale.Client.Content.Templates;
+using Tarnvale.Client.Content.Terrain;
 using Tarnvale.Client.Content.Theme;
 using Tarnvale.Engine.Text;
 
@@ -37,6 +38,7 @@ public static class GameResources
             sounds = SoundBank.sounds,
         };
         BattleObjects.fill(resources);
+        TerrainContent.fill(resources);
         return resources;
     }
 

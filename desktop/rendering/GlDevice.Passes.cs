@@ -75,7 +75,11 @@ sealed partial class GlDevice
             shadowMaps[side] = map = new(this, side);
         gl.BindTexture(map.kind, map.handle);
         begin(map.framebuffer, side, side, null);
+        // The outermost texels stay clear: all that lies outside the map reads them.
+        gl.Scissor(1, 1, (uint)side - 2, (uint)side - 2);
+        gl.Enable(EnableCap.ScissorTest);
         drawBatches(casters, ShadowQuality.NONE, side);
+        gl.Disable(EnableCap.ScissorTest);
         // One filtered look-up already softens the edge by a texel; four cost a software renderer too much on a full screen.
         return ShadowSettings.isSoft && !isSoftware ? ShadowQuality.SOFT : ShadowQuality.HARD;
     }

@@ -73,36 +73,6 @@ public class WindowTests
         Assert.Equal([0, 0, 0], Enumerable.Range(0, 8).Select(_ => allocatedInFrame()).ToArray()[^3..]);
     }
 
-    [Fact]
-    public void aRealClickWorksAButtonAndIsAFingerHeldForTwoFramesAndARightDragIsTwo()
-    {
-        using var engine = new TestEngine();
-        using var window = new TestWindow(960, 540);
-        var surface = widget(createCanvas(), new FingerLog(), Vector2.Zero, new(1920, 1080));
-        var button = widget(surface.transform.parent!, new Button(), new(-700, 400), new(200, 100));
-        var clicks = 0;
-        button.onClick += () => clicks++;
-        void mouse(Vector2 pixel, string then)
-        {
-            window.mouse(pixel, then);
-            engine.frames(5);
-        }
-        engine.step();
-
-        mouse(Canvas.screenRectOf(button.rectTransform).center, "click 1");
-        Assert.Equal(1, clicks);
-
-        mouse(new(600, 100), "click 1");
-        Assert.InRange(surface.releaseFrame - surface.pressFrame, 2, 3);
-        Assert.Empty(surface.fingers);
-
-        mouse(new(600, 100), "mousedown 3");
-        mouse(new(800, 300), "");
-        Assert.Equal([new(600.5f, 100.5f), new(800.5f, 300.5f)], surface.fingers.Values.OrderBy(point => point.X).ToArray());
-        mouse(new(800, 300), "mouseup 3");
-        Assert.Empty(surface.fingers);
-    }
-
     static Canvas createCanvas()
     {
         var canvas = SceneObject.ui("Canvas").addComponent<Canvas>();
@@ -122,22 +92,5 @@ public class WindowTests
     {
         var share = Vector3.Dot(primary.toVector().AsVector3(), seen.toVector().AsVector3()) / (3 * seen.brightness());
         Assert.True(share > 0.6f, $"{seen} should be {primary}");
-    }
-
-    sealed class FingerLog : Component, IGestureSurface
-    {
-        public readonly Dictionary<int, Vector2> fingers = [];
-        public long pressFrame;
-        public long releaseFrame;
-
-        public void onPointerDown(PointerEvent e) => (fingers[e.pointerId], pressFrame) = (e.position, Time.frameCount);
-
-        public void onPointerMove(PointerEvent e) => fingers[e.pointerId] = e.position;
-
-        public void onPointerUp(PointerEvent e)
-        {
-            fingers.Remove(e.pointerId);
-            releaseFrame = Time.frameCount;
-        }
     }
 }

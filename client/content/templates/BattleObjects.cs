@@ -49,7 +49,7 @@ public static class BattleObjects
         resources.freezeTemplate = new(StateEffects.freeze);
         resources.rallyTemplate = new(Markers.rallyLine);
         resources.targetView = new(Markers.target);
-        resources.bfCellTemplate = new(Markers.redCell);
+        resources.bfCellTemplate = resources.bfCell = new(Markers.redCell);
 
         resources.buildingBlankMaterial = GameShaders.blankMaterial();
         resources.buildingAlphaShader = GameShaders.GHOST;

@@ -10,6 +10,9 @@ public sealed partial class Resources
     public Shader fromBakeShader = null!;
     public Shader toBakeShader = null!;
 
+    /// <summary>Marks a blocked cell.</summary>
+    public Template<SceneObject> bfCell = null!;
+
     void initTiles()
     {
         foreach (var tile in bfTiles)

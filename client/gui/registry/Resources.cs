@@ -56,6 +56,7 @@ public sealed partial class Resources
         avatars = Assets.loadAll<Sprite>(AVATAR_FOLDER);
         iconByType = bfObjectIcons.ToDictionary(entry => entry.type, entry => entry.icon);
         templateByType = bfObjectViews.ToDictionary(entry => entry.type, entry => entry.view);
+        initTiles();
     }
 
     public Sprite getAbilityIcon(BFObjectType type) => iconByType[type];
