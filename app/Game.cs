@@ -13,7 +13,8 @@ namespace Tarnvale.App;
 /// <summary>Joins the client, its content and the desktop's services, with or without a window.</summary>
 public static class Game
 {
-    public static PlatformServices servicesFor(Deployment deployment, string dataFolder, TimeProvider clock, Action<string> openUrl)
+    public static PlatformServices servicesFor(
+        Deployment deployment, string dataFolder, TimeProvider clock, Action<string> openUrl)
     {
         var services = DesktopServices.create(dataFolder, clock, text => Clipboard.text = text, openUrl);
         if (deployment.localServer == null)

@@ -76,9 +76,11 @@ static class Launcher
         {
             return given != null || File.Exists(path) ? Deployment.parse(File.ReadAllText(path)) : new Deployment();
         }
-        catch (Exception failure) when (failure is FormatException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception failure)
+            when (failure is FormatException or IOException or UnauthorizedAccessException or ArgumentException)
         {
-            var reason = failure is FileNotFoundException or DirectoryNotFoundException ? "there is no such file" : failure.Message;
+            var reason =
+                failure is FileNotFoundException or DirectoryNotFoundException ? "there is no such file" : failure.Message;
             throw new StartFailure($"Can't use the deployment file '{path}': {reason.TrimEnd('.')}.", ExitCode.BAD_SETTINGS);
         }
     }
@@ -128,5 +130,6 @@ static class Launcher
         Application.quit();
     }
 
-    static void reportCrash(string crashLog) => Console.Error.WriteLine($"Tarnvale stopped on a failure; the details are in {crashLog}");
+    static void reportCrash(string crashLog) =>
+        Console.Error.WriteLine($"Tarnvale stopped on a failure; the details are in {crashLog}");
 }

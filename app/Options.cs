@@ -6,7 +6,8 @@ using Tarnvale.Client.Shell;
 namespace Tarnvale.App;
 
 /// <summary>What the command line asks for.</summary>
-public sealed record Options(int width, int height, string dataFolder, string? deploymentFile, ServerAddress? server, int? servePort)
+public sealed record Options(
+    int width, int height, string dataFolder, string? deploymentFile, ServerAddress? server, int? servePort)
 {
     public const string DEPLOYMENT_FILE = "deployment.json";
 
@@ -18,7 +19,8 @@ public sealed record Options(int width, int height, string dataFolder, string? d
     {
         var window = option("--window", "WxH", "The window's size. [default: 1280x720]");
         var dataDir = option("--data-dir", "DIR", "The folder for settings, logs and the local server's files.");
-        var deployment = option("--deployment", "FILE", $"The servers and links to use. [default: {DEPLOYMENT_FILE} beside the program]");
+        var deployment =
+            option("--deployment", "FILE", $"The servers and links to use. [default: {DEPLOYMENT_FILE} beside the program]");
         var server = option("--server", "HOST:PORT", "Play on a local server that is already running.");
         var serve = option("--serve", "PORT", "Run the local server alone, with no window.");
         var command = new RootCommand("Tarnvale, a real-time strategy game.") { window, dataDir, deployment, server, serve };
@@ -39,14 +41,15 @@ public sealed record Options(int width, int height, string dataFolder, string? d
         if (parsed.Errors is [var first, ..])
             throw wrong($"{first.Message.TrimEnd('.')}; --help lists the options.");
         // Signals are left to the launcher, which ends in good order.
-        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+        return parsed.Invoke(
+            new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
     }
 
     static Option<string?> option(string name, string valueName, string description) =>
         new(name) { HelpName = valueName, Description = description };
 
     static (int width, int height) sizeOf(string text) =>
-        text.Split('x', 'X') is [var w, var h] && (numberIn(w, MIN_SIDE, MAX_SIDE), numberIn(h, MIN_SIDE, MAX_SIDE)) is ({ } width, { } height)
+        text.Split('x', 'X').Select(side => numberIn(side, MIN_SIDE, MAX_SIDE)).ToArray() is [{ } width, { } height]
             ? (width, height)
             : throw wrong($"--window takes a size like 1280x720, each side from {MIN_SIDE} to {MAX_SIDE}, not '{text}'.");
 
@@ -54,7 +57,8 @@ public sealed record Options(int width, int height, string dataFolder, string? d
     {
         var colon = text.LastIndexOf(':');
         var host = text[..Math.Max(colon, 0)].Trim('[', ']');
-        return Uri.CheckHostName(host) != UriHostNameType.Unknown && numberIn(text[(colon + 1)..], 1, IPEndPoint.MaxPort) is { } port
+        var isHost = Uri.CheckHostName(host) != UriHostNameType.Unknown;
+        return isHost && numberIn(text[(colon + 1)..], 1, IPEndPoint.MaxPort) is { } port
             ? new ServerAddress(host, port)
             : throw wrong($"--server takes an address like 127.0.0.1:1337, not '{text}'.");
     }
@@ -66,7 +70,8 @@ public sealed record Options(int width, int height, string dataFolder, string? d
     {
         if (given == "")
             throw wrong("--data-dir takes a folder's name.");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var home = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return Path.GetFullPath(given ?? Path.Combine(home, "Tarnvale"));
     }
 

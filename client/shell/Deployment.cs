@@ -44,7 +44,8 @@ public sealed record Deployment
     {
         try
         {
-            var deployment = JsonSerializer.Deserialize<Deployment>(json, JSON) ?? throw new FormatException("it holds no object");
+            var deployment = JsonSerializer.Deserialize<Deployment>(json, JSON)
+                ?? throw new FormatException("it holds no object");
             return deployment.fault() is { } fault
                 ? throw new FormatException(fault)
                 : deployment with { webSite = deployment.webSite?.TrimEnd('/') };

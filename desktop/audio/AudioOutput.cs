@@ -12,7 +12,7 @@ public sealed unsafe class AudioOutput : IDisposable
     const int CHANNELS = 2;
     const int CHUNK_SAMPLES = 1024;
 
-    readonly bool hasSubsystem = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    readonly bool hasSubsystem = startSubsystem();
     readonly SDL_AudioStream* stream;
 
     public AudioOutput()
@@ -48,5 +48,13 @@ public sealed unsafe class AudioOutput : IDisposable
             mixer.mix(new Span<float>(chunk, CHUNK_SAMPLES));
             SDL_PutAudioStreamData(stream, (nint)chunk, CHUNK_SAMPLES * sizeof(float));
         }
+    }
+
+    static bool startSubsystem()
+    {
+        // With no sound card ALSA fills standard error with its complaints, so only the sound servers are tried.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio"u8);
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 }

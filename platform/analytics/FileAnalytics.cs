@@ -43,7 +43,8 @@ public sealed class FileAnalytics(BoundedLogFile file) : IEventAnalytics, IComme
 
     public Task<IReadOnlyList<string>> checkRequiredConsents() => Task.FromResult<IReadOnlyList<string>>([]);
 
-    public void sendCustomEvent(string name, IReadOnlyDictionary<string, object> parameters) => write($"engine {name}", parameters);
+    public void sendCustomEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
+        write($"engine {name}", parameters);
 
     public void sendTransaction(Transaction transaction) => write("engine transaction", transaction);
 

@@ -11,7 +11,8 @@ public interface IBrowser
 public sealed class SystemBrowser(Action<string> openUrl) : IBrowser
 {
     public static bool isWebAddress(string url) =>
-        (url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+        (url.StartsWith("http://", StringComparison.OrdinalIgnoreCase)
+            || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
         && Uri.TryCreate(url, UriKind.Absolute, out _);
 
     public bool open(string url)

@@ -14,7 +14,8 @@ public sealed partial class TestServer
         scripts[typeof(T)] = request => respond((T)request);
 
     /// <summary>From now on such requests get an error reply.</summary>
-    public void refuse<T>() where T : ClientRequestDTO => answer<T>(_ => new MessageErrorResponse { error = "refused by the test" });
+    public void refuse<T>() where T : ClientRequestDTO =>
+        answer<T>(_ => new MessageErrorResponse { error = "refused by the test" });
 
     /// <summary>From now on such messages have no effect and get no answer.</summary>
     public void hold<T>() where T : ClientDTO => scripts[typeof(T)] = _ => null;

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using System.Net;
 using System.Net.Sockets;
 using Tarnvale.Engine.Graphics;
@@ -23,7 +24,8 @@ public sealed class ProgramTests
     {
         using var program = TestProgram.inWindow(WIDTH, HEIGHT, language);
         // The same game in this process tells where to click and what is to be seen.
-        using var twin = TestGame.atLoginDialog(new GameSetup { width = WIDTH, height = HEIGHT, language = language, hasWindow = true });
+        using var twin =
+            TestGame.atLoginDialog(new GameSetup { width = WIDTH, height = HEIGHT, language = language, hasWindow = true });
         void waitForTheSamePicture(string name)
         {
             var expected = twin.picture();
@@ -43,6 +45,8 @@ public sealed class ProgramTests
 
         Assert.Equal(0, program.quit());
         Assert.Empty(program.errors);
+        using var settings = File.OpenRead(program.folder.file("settings8.bin"));
+        Assert.Equal(language == "ru" ? 0 : 1, NrbfDecoder.DecodeClassRecord(settings).GetInt32("lang"));
     }
 
     [Fact]

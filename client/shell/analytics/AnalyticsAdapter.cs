@@ -6,7 +6,8 @@ namespace Tarnvale.Client.Shell.Analytics;
 /// <summary>Turns store purchases into the transaction records of the engine's analytics.</summary>
 public static class AnalyticsAdapter
 {
-    public static Transaction getTransactionFailedParameters(StoreItem product, PurchaseFailure reason, IEngineAnalytics service) =>
+    public static Transaction getTransactionFailedParameters(
+        StoreItem product, PurchaseFailure reason, IEngineAnalytics service) =>
         describe(product, service) with { failureReason = $"{reason}" };
 
     public static Transaction getTransactionParameters(StoreItem product, IEngineAnalytics service)

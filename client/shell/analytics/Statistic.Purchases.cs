@@ -38,13 +38,17 @@ public static partial class Statistic
     {
         if (engineAnalyticsInited)
         {
-            engineAnalytics.sendFailedTransaction(AnalyticsAdapter.getTransactionFailedParameters(product, reason, engineAnalytics));
+            engineAnalytics.sendFailedTransaction(
+                AnalyticsAdapter.getTransactionFailedParameters(product, reason, engineAnalytics));
         }
     }
 
     static void logPurchase(long orderId, string itemId, string currency, decimal price) =>
         logEvent("purchase",
-            new("transaction_id", textOf(orderId)), new("item_id", itemId), new("currency", currency), new("price", textOf(price)));
+            new("transaction_id", textOf(orderId)),
+            new("item_id", itemId),
+            new("currency", currency),
+            new("price", textOf(price)));
 
     static void reportECommerce(Product product, string orderId)
     {

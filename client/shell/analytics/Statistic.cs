@@ -28,11 +28,14 @@ public static partial class Statistic
 
     public static void trackEvent(string name) => logEvent(name);
 
-    public static void trackEvent(string name, string parameterName, float value) => logEvent(name, parameter(parameterName, value));
+    public static void trackEvent(string name, string parameterName, float value) =>
+        logEvent(name, parameter(parameterName, value));
 
-    public static void trackEvent(string name, string parameterName, int value) => logEvent(name, parameter(parameterName, value));
+    public static void trackEvent(string name, string parameterName, int value) =>
+        logEvent(name, parameter(parameterName, value));
 
-    public static void trackEvent(string name, string parameterName, string value) => logEvent(name, parameter(parameterName, value));
+    public static void trackEvent(string name, string parameterName, string value) =>
+        logEvent(name, parameter(parameterName, value));
 
     public static void trackEvent(string name, Dictionary<string, object> parameters)
     {

@@ -22,7 +22,8 @@ public sealed class CacheResolver<K, V>(Func<K, CancellationToken, Task<V>> load
 
     public void removeListener(K key, Action<V> listener)
     {
-        if (keyTolisteners.TryGetValue(key, out var waiters) && waiters.FindIndex(w => w.onValue == listener) is >= 0 and var index)
+        var waiters = keyTolisteners.GetValueOrDefault(key, []);
+        if (waiters.FindIndex(waiter => waiter.onValue == listener) is >= 0 and var index)
         {
             waiters.RemoveAt(index);
         }

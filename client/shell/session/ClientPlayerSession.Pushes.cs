@@ -45,7 +45,6 @@ public sealed partial class ClientPlayerSession
         var settings = LocalSettings.instance;
         if (!accountState.isLinked && !settings.data.isLoginShowed)
         {
-            log.info("show login dialog");
             var before = accountState;
             var answer = await gui.loginDialog.show();
             settings.data.isLoginShowed = true;

@@ -38,7 +38,7 @@ public sealed partial class ClientPlayerSession
         mapResolver = new(getMap);
     }
 
-    /// <summary>Null until the server sends it, which it does before any screen opens. Another object tells the screens.</summary>
+    /// <summary>The server sends it before any screen opens. Setting another object tells the screens.</summary>
     public AccountState accountState
     {
         get;

@@ -1,6 +1,6 @@
 namespace Tarnvale.Client.Shell.Settings;
 
-/// <summary>Sets the frame rate and the 3D picture's size. The window stands in for the screen, and its size may change.</summary>
+/// <summary>Sets the frame rate and the 3D picture's size. The window, whose size may change, is the screen.</summary>
 public static class ScreenUtil
 {
     static readonly int[] FRAME_RATES = [30, 60, 120];
@@ -15,7 +15,8 @@ public static class ScreenUtil
 
     public static int currentHeight => (int)(defaultHeight * resolutionScale);
 
-    public static void updateFromSettings(float resolutionScale, int fpsIndex) => setResolution(resolutionScale, FRAME_RATES[fpsIndex]);
+    public static void updateFromSettings(float resolutionScale, int fpsIndex) =>
+        setResolution(resolutionScale, FRAME_RATES[fpsIndex]);
 
     public static void setResolution(float scale, int frameRate)
     {

@@ -10,7 +10,8 @@ public static class GoogleSignInManager
     {
         var client = PlatformServices.current.signIn;
         client.configuration ??= new SignInConfiguration(
-            Deployment.current.signInClientId, requestProfile: false, requestAuthCode: true, requestEmail: true, requestIdToken: false);
+            Deployment.current.signInClientId,
+            requestProfile: false, requestAuthCode: true, requestEmail: true, requestIdToken: false);
         SignInUser user;
         try
         {

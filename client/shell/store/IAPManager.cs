@@ -36,7 +36,8 @@ public sealed partial class IAPManager : IStoreListener
     }
 
     /// <summary>Whether money is paid in roubles on the web cash desk, as it also is while there is no store.</summary>
-    public bool isRUB() => storeController == null || storeController.products[0].metadata.isoCurrencyCode?.ToUpperInvariant() == "RUB";
+    public bool isRUB() =>
+        storeController == null || storeController.products[0].metadata.isoCurrencyCode?.ToUpperInvariant() == "RUB";
 
     public StoreItem? getProduct(string storeProductId) =>
         storeController?.products.FirstOrDefault(product => product.definition.id == storeProductId);

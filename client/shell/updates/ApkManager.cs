@@ -14,7 +14,8 @@ public static class ApkManager
     public static void downloadAndInstall(string url, Slider slider, Text text)
     {
         EngineLog.info("ApkManager.downloadAndInstall");
-        slider.startRoutine(getFileSizeRoutine(url, size => slider.startRoutine(downloadAndInstallRoutine(url, slider, text, size))));
+        slider.startRoutine(
+            getFileSizeRoutine(url, size => slider.startRoutine(downloadAndInstallRoutine(url, slider, text, size))));
     }
 
     /// <summary>Gives whole megabytes, and 0 when the size can't be had.</summary>

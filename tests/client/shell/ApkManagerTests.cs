@@ -15,7 +15,8 @@ public sealed class ApkManagerTests
     {
         var installer = new ScriptedInstaller(new PackageIdentity(packageName, [certificate]));
         var http = new ScriptedHttp(_ => new StreamContent(new SlowStream(new byte[4 * MEGABYTE + 5])));
-        using var game = TestGame.atTitleScreen(new GameSetup { services = all => all with { installer = installer, http = http.client() } });
+        using var game =
+            TestGame.atTitleScreen(new GameSetup { services = all => all with { installer = installer, http = http.client() } });
         var (slider, label) = (game.gui.updateAppSlider, game.gui.updateAppText);
 
         ApkManager.downloadAndInstall("https://example.test/game.apk", slider, label);
@@ -35,7 +36,8 @@ public sealed class ApkManagerTests
 
         public PackageIdentity inspect(string path) => downloaded;
 
-        public void install(string path, string fileProviderAuthority, string mimeType) => installed = $"{path} {fileProviderAuthority}";
+        public void install(string path, string fileProviderAuthority, string mimeType) =>
+            installed = $"{path} {fileProviderAuthority}";
     }
 
     /// <summary>Gives one read a frame.</summary>

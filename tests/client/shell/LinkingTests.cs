@@ -16,7 +16,7 @@ public sealed class LinkingTests
     {
         using var other = game.server.login("other-device");
         other.request<ServerAccountStatesResponseDTO>(
-            new ClientLinkGoogleDTORequestDTO { googleAuthCode = "code", googleUserId = "ann", googleEmail = "ann@example.test" });
+            new ClientLinkGoogleDTORequestDTO { googleAuthCode = "code", googleUserId = "ann" });
         other.stored.battles = battles;
         game.server.received.Clear();
         return other.id;
@@ -36,7 +36,8 @@ public sealed class LinkingTests
         Assert.Same(game.account, linked);
         Assert.Equal("ann@example.test", game.account.googleEmail);
         Assert.Equal("secret-code-2", game.server.next<ClientLinkGoogleDTORequestDTO>().googleAuthCode);
-        Assert.Equal(new SignInConfiguration("client-1", false, requestAuthCode: true, requestEmail: true, false), signIn.configuration);
+        Assert.Equal(
+            new SignInConfiguration("client-1", false, requestAuthCode: true, requestEmail: true, false), signIn.configuration);
         Assert.DoesNotContain(game.log, line => line.Contains("secret-code"));
         Assert.False(game.resultOf(game.session.unlinkGoogle(default)).isLinked || game.account.isLinked);
     }
@@ -90,7 +91,8 @@ public sealed class LinkingTests
     [Fact]
     public void aDesktopWithoutSignInSaysSo()
     {
-        using var game = TestGame.atTitleScreen(new GameSetup { services = services => services with { signIn = new UnavailableSignIn() } });
+        using var game =
+            TestGame.atTitleScreen(new GameSetup { services = services => services with { signIn = new UnavailableSignIn() } });
 
         Assert.Null(game.resultOf(game.session.linkGoogle(default)));
         game.waitForText("SignInUnavailable");

@@ -10,7 +10,8 @@ public sealed class PurchaseTests
 {
     static readonly Product COINS = Shop.getProducts().Single(product => product.storeProductId == "coins_200");
 
-    static TestGame startWith(IStore store) => TestGame.atTitleScreen(new GameSetup { services = all => all with { store = store } });
+    static TestGame startWith(IStore store) =>
+        TestGame.atTitleScreen(new GameSetup { services = all => all with { store = store } });
 
     [Fact]
     public void theTestStoreSaysWhatItIsAndTheLocalServerCreditsItsPurchases()
@@ -67,7 +68,8 @@ public sealed class PurchaseTests
     {
         using var game = startWith(new ScriptedStore { leftOver = "vip_5" });
 
-        Assert.Equal([typeof(ClientAuthDTO), typeof(ClientBuyStoreProductRequestDTO)], game.server.received.Select(m => m.GetType()));
+        Assert.Equal(
+            [typeof(ClientAuthDTO), typeof(ClientBuyStoreProductRequestDTO)], game.server.received.Select(m => m.GetType()));
         var product = game.server.next<ClientBuyStoreProductRequestDTO>().product;
         Assert.Equal((StoreType.GOOGLE_PLAY, "vip_5", 2m, "EUR", "token-1", "tx-1"),
             (product.storeType, product.storeProductId, product.amountCurrency, product.currency, product.token, product.txId));
@@ -87,7 +89,9 @@ public sealed class PurchaseTests
     }
 
     [Theory]
-    [InlineData("https://pay.example.test/p?d=200 монет&s=5%", "https://pay.example.test/p?d=200%20%D0%BC%D0%BE%D0%BD%D0%B5%D1%82&s=5%25")]
+    [InlineData(
+        "https://pay.example.test/p?d=200 монет&s=5%",
+        "https://pay.example.test/p?d=200%20%D0%BC%D0%BE%D0%BD%D0%B5%D1%82&s=5%25")]
     [InlineData("file:///usr/bin/xterm", null)]
     public void roublesArePaidOnAWebPageAndNowhereElse(string url, string? opened)
     {

@@ -16,25 +16,29 @@ public sealed class SettingsTests
         return stream.ToArray();
     }
 
-    static TestGame startOn(byte[] file) => TestGame.start(new GameSetup { prepare = game => File.WriteAllBytes(game.folder.file(FILE), file) });
+    static TestGame startOn(byte[] file) =>
+        TestGame.start(new GameSetup { prepare = game => File.WriteAllBytes(game.folder.file(FILE), file) });
 
     [Fact]
     public void theFileIsAStreamThatTheStandardReaderReadsAndItSurvivesARestart()
     {
         using var game = TestGame.start();
-        (game.settings.music, game.settings.tvScreenSearchText, game.settings.armyClickMode1) = (2.5f, "Аня", ArmyClickMode.NO_GROUP);
-        game.settings.bfButtonsSettings = new() { army = new() { pos = new(3, -4) }, groups = [new(), new() { scale = 2 }], units = [] };
+        var before = game.settings;
+        (before.music, before.tvScreenSearchText, before.armyClickMode1) = (2.5f, "Аня", ArmyClickMode.NO_GROUP);
+        before.bfButtonsSettings =
+            new() { army = new() { pos = new(3, -4) }, groups = [new(), new() { scale = 2 }], units = [] };
         LocalSettings.instance.save();
 
         var record = NrbfDecoder.DecodeClassRecord(new MemoryStream(File.ReadAllBytes(game.folder.file(FILE))));
         Assert.Equal(("session.SettingsData", 32), (record.TypeName.FullName, record.MemberNames.Count()));
         Assert.Equal(["userPrivateKey", "isLoginShowed", "music"], record.MemberNames.Take(3));
         var duration = record.GetClassRecord("tvScreenDurationMode")!;
-        Assert.Equal(("tarnvaleNet.sharedLibs.server.bf.enums.DurationMode", 10), (duration.TypeName.FullName, duration.GetByte("value__")));
+        Assert.Equal(
+            ("tarnvaleNet.sharedLibs.server.bf.enums.DurationMode", 10),
+            (duration.TypeName.FullName, duration.GetByte("value__")));
         var buttons = record.GetClassRecord("bfButtonsSettings")!;
         Assert.Equal(-4, buttons.GetClassRecord("army")!.GetClassRecord("pos")!.GetSingle("y"));
         Assert.Equal("session.BFButtonTransform[]", buttons.GetArrayRecord("groups")!.TypeName.FullName);
-        var before = game.settings;
         Assert.NotSame(before, game.restart().settings);
         Assert.Equal((before.toString(), before.userPrivateKey), (game.settings.toString(), game.settings.userPrivateKey));
     }
@@ -44,12 +48,15 @@ public sealed class SettingsTests
     [InlineData(3, false, 2, true, 5)]
     [InlineData(4, false, 0, true, 5)]
     [InlineData(7, false, 0, false, 7)]
-    public void anOlderRecordIsUpgradedAndItsPlainKeyUsedAndSealed(int version, bool flyText, int cursor, bool clickMoves, int newVersion)
+    public void anOlderRecordIsUpgradedAndItsPlainKeyUsedAndSealed(
+        int version, bool flyText, int cursor, bool clickMoves, int newVersion)
     {
         using var game = startOn(streamOf(new OldSettings { version = version }, "session.SettingsData"));
 
         var data = game.settings;
-        Assert.Equal((flyText, cursor, clickMoves, newVersion), (data.isFlyTextEnable, data.cursorSize, data.isTerrainClickMove1, data.version));
+        Assert.Equal(
+            (flyText, cursor, clickMoves, newVersion),
+            (data.isFlyTextEnable, data.cursorSize, data.isTerrainClickMove1, data.version));
         Assert.Equal((BattleMode.NONE, 3f, 2, 0), (data.tvScreenMode, data.music, data.resolution, data.fps));
         Assert.Equal("old-plain-key", game.waitForTitleScreen().server.next<ClientAuthDTO>().userPrivateKey);
         Assert.All([File.ReadAllText(game.folder.file(FILE)), .. game.log], text => Assert.DoesNotContain("old-plain-key", text));

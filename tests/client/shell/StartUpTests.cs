@@ -15,9 +15,8 @@ public sealed class StartUpTests
         Assert.Equal((151, key, "192.0.2.7", "", PlatformType.GOOGLE_PLAY),
             (auth.version, auth.userPrivateKey, auth.localIP, auth.refererUrl, auth.platform));
 
-        foreach (var toggle in game.gui.loginDialog.toggles)
-            game.tap(toggle);
-        var id = game.tap(game.gui.loginDialog.buttons[0]).waitForTitleScreen().assertSees("0.151 LOCAL SERVER").account.id;
+        game.tap("AcceptLicense").tap("AcceptPolicy").tap("Play as guest");
+        var id = game.waitForTitleScreen().assertSees("0.151 LOCAL SERVER").account.id;
         var firstLog = game.log;
 
         Assert.Equal(id, game.restart().waitForTitleScreen().account.id);
@@ -44,7 +43,9 @@ public sealed class StartUpTests
         game.waitFor(() => game.session != null);
 
         Assert.StartsWith("https://info.example.test/serverInfo.json?rnd=", Assert.Single(http.urls));
-        Assert.Equal((label, host, 1337), (game.gui.loadingScreenVersion.text, game.session.connection.host, game.session.connection.port));
+        Assert.Equal(
+            (label, host, 1337),
+            (game.gui.loadingScreenVersion.text, game.session.connection.host, game.session.connection.port));
         Assert.Equal(document?.Contains("android") != true, game.log.Contains("cant load server info"));
     }
 

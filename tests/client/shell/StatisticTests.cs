@@ -7,7 +7,8 @@ public sealed class StatisticTests
 {
     static readonly Product AVATAR = new() { id = 57, data = 12, price = 300, productType = ProductType.AVATAR };
 
-    static TestGame startWith(ScriptedEvents events) => TestGame.start(new GameSetup { services = all => all with { events = events } });
+    static TestGame startWith(ScriptedEvents events) =>
+        TestGame.start(new GameSetup { services = all => all with { events = events } });
 
     [Fact]
     public void eachServiceGetsItsEventsInItsOwnForm()
@@ -33,8 +34,10 @@ public sealed class StatisticTests
             "purchase transaction_id=String:9001 item_id=String:57 currency=String:COINS price=String:300",
         ], events.logged[..8]);
         Assert.Contains("""engine bf_end {"size":"vs2","mode":"bot","bot_count":1,"duration":2.5}""", game.analytics);
-        Assert.Contains("""commerce purchase {"id":"y9001","items":[{"product":{"sku":"57","name":"AVATAR_12",""", game.analytics);
-        Assert.Contains("""{"fiat":{"amount":0,"unit":"USD"},"internalComponents":[{"amount":300,"unit":"COINS"}]}""", game.analytics);
+        Assert.Contains(
+            """commerce purchase {"id":"y9001","items":[{"product":{"sku":"57","name":"AVATAR_12",""", game.analytics);
+        Assert.Contains(
+            """{"fiat":{"amount":0,"unit":"USD"},"internalComponents":[{"amount":300,"unit":"COINS"}]}""", game.analytics);
         Assert.Contains("AppMetrica.ReportECommerce UPDATE_AVATARS y9002", game.log);
     }
 

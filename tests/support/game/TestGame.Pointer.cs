@@ -82,5 +82,6 @@ public sealed partial class TestGame
     static bool isOnControl(SceneObject node) => node.getComponentInParent<IPointerHandler>() != null;
 
     static IEnumerable<SceneObject> descent(SceneObject node) =>
-        node.transform.children.Where(child => child.sceneObject.activeSelf).SelectMany(child => descent(child.sceneObject)).Prepend(node);
+        node.transform.children.Where(child => child.sceneObject.activeSelf)
+            .SelectMany(child => descent(child.sceneObject)).Prepend(node);
 }

@@ -62,7 +62,8 @@ public sealed partial class TestGame
 
     static bool isSame(string text, string other) => string.Equals(text.Trim(), other.Trim(), StringComparison.OrdinalIgnoreCase);
 
-    static string[] wordingsOf(string label) => LC.t.values.TryGetValue(label, out var text) ? [label, plain(text, hasTags: true)] : [label];
+    static string[] wordingsOf(string label) =>
+        LC.t.values.TryGetValue(label, out var text) ? [label, plain(text, hasTags: true)] : [label];
 
     Xunit.Sdk.XunitException failure(string sentence) =>
         new($"{sentence} The screen is {gui.currentScreen?.GetType().Name ?? "none"}, showing: {string.Join(" | ", texts)}");

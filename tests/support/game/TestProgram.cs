@@ -55,7 +55,8 @@ public sealed class TestProgram : IDisposable
     public int servedPort() => int.Parse(waitForOutput("Serving on").Split(':', ';')[1]);
 
     public void waitFor(Func<bool> condition, string what) => Patience.until(what: what, condition: () =>
-        condition() || (process.HasExited ? throw new InvalidOperationException($"The program ended: {string.Join('\n', errors)}") : false));
+        condition()
+        || (process.HasExited ? throw new InvalidOperationException($"The program ended: {string.Join('\n', errors)}") : false));
 
     /// <summary>The pixel counts from the lower left, like the engine's.</summary>
     public void click(Vector2 pixel) => display!.xdotool($"mousemove {(int)pixel.X} {display.height - 1 - (int)pixel.Y} click 1");
