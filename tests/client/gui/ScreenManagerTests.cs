@@ -1,0 +1,103 @@
+using Tarnvale.Client.Gui;
+using Tarnvale.Client.Gui.Dialogs;
+using Tarnvale.Client.Screens.Title;
+using Tarnvale.Client.Shell;
+using Tarnvale.Engine.Input;
+
+namespace Tarnvale.Tests.Client.Gui;
+
+public class ScreenManagerTests
+{
+    static readonly Template<BaseScreen> BLANK = new(() => SceneObject.ui().addComponent<BaseScreen>());
+
+    [Fact]
+    public void goingBackDestroysTheTopScreenAndRefreshesTheOneBelow()
+    {
+        using var game = TestGame.atTitleScreen();
+        var (gui, title) = (game.gui, game.screen<TitleScreen>());
+        var (middle, top) = (gui.openScreen(BLANK), gui.openScreen(BLANK));
+        game.changeAccount(account => account.balanceCoins = 4321);
+
+        gui.backScreen();
+        Assert.Equal((true, true, false), (top.isDestroyed, middle.isActiveAndEnabled, title.isActiveAndEnabled));
+        gui.backScreen();
+        gui.backScreen();
+
+        Assert.Same(title, gui.currentScreen);
+        game.assertSees("4321");
+    }
+
+    [Fact]
+    public void onlyTheLastDialogShowsAndAnAnswerMayOpenTheNext()
+    {
+        using var game = TestGame.atTitleScreen();
+        var below = SceneObject.ui().addComponent<Dialog>();
+        var answers = new List<bool>();
+        async Task askTwice()
+        {
+            answers.Add(await game.gui.showOkCancelDialog("First?"));
+            answers.Add(await game.gui.showOkCancelDialog("Second?"));
+        }
+        below.open();
+        askTwice().forget();
+
+        game.settle().tap("OK").assertSees("Second?");
+        Assert.False(below.sceneObject.activeSelf);
+        game.tap("Cancel").assertHides("Second?", "Battle");
+        Assert.True(below.sceneObject.activeSelf);
+        below.hide();
+
+        game.assertSees("Battle");
+        Assert.Equal([true, false], answers);
+    }
+
+    [Fact]
+    public void aNewScreenClosesDialogsWithoutAnAnswer()
+    {
+        using var game = TestGame.atTitleScreen();
+        var answer = game.gui.showOkCancelDialog("Really?");
+        game.gui.openTitleScreen();
+        game.advance(1);
+        game.assertHides("Really?");
+        Assert.False(answer.IsCompleted);
+    }
+
+    [Fact]
+    public void anAlertRunsInRealTimeAndTheLastOneWins()
+    {
+        using var game = TestGame.atTitleScreen();
+        Time.timeScale = 0;
+        game.gui.showAlert("first");
+        game.advance(1);
+        game.gui.showAlert("second");
+        game.advance(2.1f);
+        game.assertSees("second");
+        game.advance(0.4f);
+        game.assertHides("first", "second");
+
+        foreach (var hidesOnClick in new[] { false, true })
+        {
+            game.gui.showAlert("lasting", isAutoHide: false, isClickHideEnable: hidesOnClick);
+            game.advance(3);
+            game.tap("lasting").advance(0.3f);
+            Assert.Equal(!hidesOnClick, game.sees("lasting"));
+        }
+    }
+
+    [Theory]
+    [InlineData("en", "")]
+    [InlineData("ru", "_ru")]
+    public void documentsOpenInThePlayersLanguageAndSharingCopies(string language, string suffix)
+    {
+        var deployment = new Deployment { webSite = "https://example.test" };
+        using var game = TestGame.atTitleScreen(new GameSetup { language = language, deployment = deployment });
+        game.gui.openLicense();
+        game.gui.openPolicy();
+        game.gui.shareBattleId(123);
+
+        string[] expected = [$"https://example.test/license{suffix}.pdf", $"https://example.test/android_privacy_policy{suffix}.html"];
+        Assert.Equal(expected, game.openedUrls);
+        Assert.Equal("#123", Clipboard.text);
+        Assert.EndsWith(" #123", game.settle().alert);
+    }
+}
