@@ -20,6 +20,6 @@ public interface IBattleHost
     /// <summary>Called once, before the players who were still in the battle hear of their results.</summary>
     void onBattleFinished(BattleResult result);
 
-    /// <summary>Called once for every seat, early for one that drops out of a battle that goes on. Rewards are left at 0.</summary>
+    /// <summary>Called once for every seat, early for one that drops out before the end. Rewards are left at 0.</summary>
     void onPlayerFinished(int playerIndex, GameOverData data);
 }

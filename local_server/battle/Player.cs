@@ -37,5 +37,6 @@ sealed class Player(int index, int team, long accountId)
     /// <summary>A copy that stays as it is while the battle goes on.</summary>
     public BFPlayerStatistics statisticsSoFar() => CompressUtil.unzip<BFPlayerStatistics>(CompressUtil.zip(statistics));
 
-    public void recountPower() => powerMax = buildings.Where(building => building.isFinished).Sum(building => building.stats.power);
+    public void recountPower() =>
+        powerMax = buildings.Where(building => building.isFinished).Sum(building => building.stats.power);
 }

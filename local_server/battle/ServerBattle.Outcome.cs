@@ -14,7 +14,8 @@ public sealed partial class ServerBattle
     {
         if (world.now % JUDGING_TICKS != 0)
             return;
-        List<Player> beaten = [.. remaining.GroupBy(player => player.team).Where(side => side.All(isRazed)).SelectMany(side => side)];
+        List<Player> beaten =
+            [.. remaining.GroupBy(player => player.team).Where(side => side.All(isRazed)).SelectMany(side => side)];
         if (beaten.Count > 0 || world.now >= TIME_LIMIT_TICKS)
             knockOut(beaten, isSurrender: false);
     }
@@ -52,7 +53,8 @@ public sealed partial class ServerBattle
     void finish(List<Player> survivors, bool isSurrender)
     {
         isFinished = true;
-        var winners = survivors.GroupBy(player => player.team).MaxBy(side => side.Sum(player => player.statistics.exp))?.ToList() ?? [];
+        var sides = survivors.GroupBy(player => player.team);
+        var winners = sides.MaxBy(side => side.Sum(player => player.statistics.exp))?.ToList() ?? [];
         winners.ForEach(winner => winner.statistics.isWin = true);
         world.audience.closeRecording();
         host.onBattleFinished(new BattleResult(

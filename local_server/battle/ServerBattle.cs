@@ -28,7 +28,7 @@ public sealed partial class ServerBattle
     public ServerBattle(BattleSetup setup, IBattleHost host)
     {
         if (setup.seats.Count != setup.size.playerCount() || setup.seats.Count > setup.map.playerCount)
-            throw new ArgumentException($"{setup.seats.Count} seats don't fit {setup.size} on the map {setup.map.name}", nameof(setup));
+            throw new ArgumentException($"{setup.seats.Count} seats don't fit {setup.size} on {setup.map.name}", nameof(setup));
         (this.setup, this.host) = (setup, host);
         world = new World(setup, host.send);
         people = [.. players.Where(player => !setup.seats[player.index - 1].isBot)];

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tarnvale.LocalServer.Battle;
 
-/// <summary>Things filed by the square of the map that they are in, to find what is near a point without trying them all.</summary>
+/// <summary>Things filed by their square of the map, to find what is near a point without trying them all.</summary>
 sealed class SpatialGrid<T>
 {
     readonly int squareSize, columns, rows;

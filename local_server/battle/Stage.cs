@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tarnvale.LocalServer.Battle;
 
-/// <summary>Sets up a situation without playing up to it, for tests and measurements. Clients are told as in any battle.</summary>
+/// <summary>Sets up a situation without playing up to it, for tests and benches. Clients are told as in any battle.</summary>
 public sealed class Stage
 {
     readonly World world;
@@ -20,7 +20,7 @@ public sealed class Stage
     {
         var player = world.players[playerIndex];
         if (!type.isUnit())
-            return world.addBuilding(type, player, world.construction.footprintOf(type, (int)x, (int)y), isFinished: true).id;
+            return world.addFinished(type, player, (int)x, (int)y).id;
         player.powerUse += world.config.castPricePower[type];
         return world.addUnit(type, player, new(x, y), Vector2.UnitY).id;
     }
@@ -36,7 +36,8 @@ public sealed class Stage
     /// <summary>The player's objects of the type that are on the map, oldest first.</summary>
     public List<int> idsOf(int playerIndex, BFObjectType type) =>
     [
-        .. world.objectsOnMap.Where(subject => subject.owner.index == playerIndex && subject.type == type).Select(subject => subject.id),
+        .. world.objectsOnMap.Where(subject => subject.owner.index == playerIndex && subject.type == type)
+            .Select(subject => subject.id),
     ];
 
     /// <summary>The middle, also of a building.</summary>

@@ -20,7 +20,7 @@ sealed class Unit(int id, BFObjectType type, Player owner) : BattleObject(id, ty
     public Vector2 destination;
     public Vector2 facing = Vector2.UnitY;
 
-    /// <summary>The place that it stands on or is heading for, which no other unit takes. None while it chases something.</summary>
+    /// <summary>The place that it stands on or is heading for, which no other unit takes. None during a chase.</summary>
     public Vector2? spot;
 
     /// <summary>It has set out for its destination and nothing has got in the way since.</summary>

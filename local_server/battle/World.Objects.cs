@@ -54,6 +54,9 @@ sealed partial class World
         return building;
     }
 
+    public Building addFinished(BFObjectType type, Player owner, int x, int y) =>
+        addBuilding(type, owner, construction.footprintOf(type, x, y), isFinished: true);
+
     public void putOnMap(BattleObject subject)
     {
         subject.isOnMap = true;

@@ -34,7 +34,8 @@ sealed partial class World
     {
         (config, map) = (setup.config, setup.map.unzip());
         ground = new Ground(map);
-        players = [new(0, 0, 0), .. setup.seats.Select((seat, i) => new Player(i + 1, teamOf(setup.size, i + 1), seat.account.id))];
+        var seated = setup.seats.Select((seat, i) => new Player(i + 1, teamOf(setup.size, i + 1), seat.account.id));
+        players = [new(0, 0, 0), .. seated];
         audience = new Audience(this, send);
         sight = new Sight(this);
         movement = new Movement(this);
@@ -48,7 +49,7 @@ sealed partial class World
         duties = new Duties(this);
 
         foreach (var crystal in map.crystals)
-            addBuilding(BFObjectType.CRYSTAL, neutral, construction.footprintOf(BFObjectType.CRYSTAL, crystal.x, crystal.y), true);
+            addFinished(BFObjectType.CRYSTAL, neutral, crystal.x, crystal.y);
         foreach (var (player, start) in players.Skip(1).Zip(startingPlaces()))
             foundBase(player, start);
         audience.tellResources();
@@ -88,7 +89,7 @@ sealed partial class World
         _ => playerIndex,
     };
 
-    /// <summary>In slot order, which puts allies side by side; two players on a larger map start as far apart as they can.</summary>
+    /// <summary>In slot order, which puts allies side by side; two players on a larger map start furthest apart.</summary>
     IEnumerable<ByteVector2> startingPlaces()
     {
         var first = map.centers[0];
@@ -99,7 +100,7 @@ sealed partial class World
 
     void foundBase(Player player, ByteVector2 start)
     {
-        var center = addBuilding(BFObjectType.CENTER, player, construction.footprintOf(BFObjectType.CENTER, start.x, start.y), true);
+        var center = addFinished(BFObjectType.CENTER, player, start.x, start.y);
         (player.home, player.crystals) = (center.position, STARTING_CRYSTALS);
         player.powerUse = STARTING_WORKERS * config.castPricePower[BFObjectType.WORKER];
         for (var i = 0; i < STARTING_WORKERS; i++)

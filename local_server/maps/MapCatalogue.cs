@@ -158,7 +158,8 @@ public static class MapCatalogue
     ];
 
     /// <summary>Fresh, unpacked records with the ids 1 to n, which the caller is free to fill in further.</summary>
-    public static List<BFMapInfo> create() => [.. MAPS.Select((map, index) => describe(index + 1, map.name, map.terrain, map.sketch))];
+    public static List<BFMapInfo> create() =>
+        [.. MAPS.Select((map, index) => describe(index + 1, map.name, map.terrain, map.sketch))];
 
     public static BFMapInfo describe(long id, string name, BFTerrainType terrain, string drawing)
     {

@@ -6,6 +6,8 @@ using Tarnvale.Shared.Foundation;
 [
     ("replay_read_vs_plain", ReplayReadBench.measure),
     ("health_bars_ms", HealthBarsBench.measure),
+    ("server_tick_ms", ServerBattleBench.tickWith800Fighting),
+    ("server_bot_battle_ms", ServerBattleBench.wholeBotBattle),
 ];
 
 Log.instance = new Log("Main", writeInfo: _ => { });

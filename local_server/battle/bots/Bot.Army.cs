@@ -5,7 +5,7 @@ namespace Tarnvale.LocalServer.Battle.Bots;
 
 sealed partial class Bot
 {
-    const float FIRST_WAVE_MINUTE = 4.5f;
+    const float FIRST_WAVE_MINUTE = 5.5f;
     const float MINUTES_BETWEEN_WAVES = 2;
     const int FIRST_WAVE_SIZE = 3;
     const int WAVE_GROWTH = 3;
@@ -33,20 +33,26 @@ sealed partial class Bot
         commandsAt = world.now + COMMAND_TICKS;
         var enemies = world.objectsOnMap.Where(subject => player.isEnemyOf(subject.owner) && subject.isSeenBy(player)).ToList();
         takeStock(enemies);
-        if (enemies.Find(enemy => player.buildings.Exists(own => own.distanceTo(enemy.position) < ALARM_DISTANCE)) is { } intruder)
-            order(MOVE_AGGRESSIVE, guards.Where(guard => guard.target == null && guard.type.canAttack(intruder.type)), intruder.position);
+        if (enemies.Find(isNearBase) is { } intruder)
+            repel(intruder);
         else if (isWaveReady())
             launchWave();
         if (raiders.FindAll(raider => raider.duty == Duty.IDLE) is [var first, ..] idle)
             order(MOVE_AGGRESSIVE, idle, nextGoal(first.position));
     }
 
+    bool isNearBase(BattleObject enemy) => player.buildings.Exists(own => own.distanceTo(enemy.position) < ALARM_DISTANCE);
+
+    void repel(BattleObject intruder) => order(
+        MOVE_AGGRESSIVE, guards.Where(guard => guard.target == null && guard.type.canAttack(intruder.type)), intruder.position);
+
     void takeStock(List<BattleObject> enemies)
     {
         raiders.RemoveAll(raider => !raider.isOnMap);
         knownEnemyBuildings.RemoveAll(building => !building.isOnMap);
         knownEnemyBuildings.AddRange([.. enemies.OfType<Building>().Except(knownEnemyBuildings)]);
-        unvisitedEnemies.RemoveAll(enemy => enemy.isOut || raiders.Exists(raider => raider.distanceTo(enemy.home) < raider.stats.sight));
+        unvisitedEnemies.RemoveAll(enemy =>
+            enemy.isOut || raiders.Exists(raider => raider.distanceTo(enemy.home) < raider.stats.sight));
     }
 
     // Short of power or crystals, it sets out late with what it has.
@@ -60,8 +66,10 @@ sealed partial class Bot
         order(MOVE_AGGRESSIVE, wave, nextGoal(player.home));
     }
 
-    /// <summary>A building that it has seen, else a start that it hasn't been to, else anywhere: the last ones must be found.</summary>
+    /// <summary>A building that it has seen, else a start that it hasn't been to, else anywhere, in search of the rest.</summary>
     Vector2 nextGoal(Vector2 from) =>
         knownEnemyBuildings.MinBy(building => building.distanceTo(from))?.position ??
-        (unvisitedEnemies.Count > 0 ? pick(unvisitedEnemies).home : randomPointAround(world.ground.middle, world.ground.middle.Length()));
+        (unvisitedEnemies.Count > 0 ? pick(unvisitedEnemies).home : anywhere());
+
+    Vector2 anywhere() => new(random.Next(world.ground.width), random.Next(world.ground.height));
 }

@@ -5,7 +5,7 @@ namespace Tarnvale.LocalServer.Battle.Bots;
 
 sealed partial class Bot
 {
-    const int WORKERS = 8;
+    const int MOST_WORKERS = 9;
     const int SPARE_POWER = 4;
     const int CRYSTALS_KEPT_FROM_RESEARCH = 30;
     const int PLACES_TRIED = 150;
@@ -30,7 +30,8 @@ sealed partial class Bot
     static readonly BFObjectType[] RESEARCH_PLAN =
     [
         BARRACKS_ATTACK, MARINE_SHIELD, FACTORY_ATTACK, BARRACKS_ARMOR, TANK_COOLING, FACTORY_ARMOR, HELIPORT_ATTACK,
-        BARRACKS_ATTACK_2, FACTORY_ATTACK_2, BARRACKS_ARMOR_2, FACTORY_ARMOR_2, HELIPORT_ARMOR, BARRACKS_ATTACK_3, FACTORY_ATTACK_3,
+        BARRACKS_ATTACK_2, FACTORY_ATTACK_2, BARRACKS_ARMOR_2, FACTORY_ARMOR_2, HELIPORT_ARMOR,
+        BARRACKS_ATTACK_3, FACTORY_ATTACK_3,
     ];
 
     IEnumerable<Unit> workers => player.units.Where(unit => unit.type == WORKER);
@@ -49,7 +50,7 @@ sealed partial class Bot
     /// <summary>Buys by urgency, and saves up for a building that is due.</summary>
     void spend()
     {
-        if (workers.Count() < WORKERS)
+        if (workers.Count() < Math.Min(4 + minutes / 3, MOST_WORKERS))
             tryProduce(WORKER);
         if (player.powerMax - player.powerUse < SPARE_POWER)
             addPower();
@@ -60,7 +61,8 @@ sealed partial class Bot
             tryProduce(pick(UNIT_MIX));
         // About one research a minute and a half, from the fifth minute on.
         var researched = player.researches.Count;
-        if (researched < RESEARCH_PLAN.Length && minutes > 5 + 1.5f * researched && player.crystals > CRYSTALS_KEPT_FROM_RESEARCH &&
+        if (researched < RESEARCH_PLAN.Length && minutes > 5 + 1.5f * researched &&
+            player.crystals > CRYSTALS_KEPT_FROM_RESEARCH &&
             !player.buildings.Exists(building => building.hasQueued(RESEARCH_PLAN[researched])))
             tryProduce(RESEARCH_PLAN[researched]);
     }
@@ -72,8 +74,10 @@ sealed partial class Bot
             if (minutes >= minute && player.countOf(type) < count)
                 return (type, player.home);
         }
-        var isMinedOut = nearestCrystal() is { } crystal && centers.All(center => center.distanceTo(crystal.position) > MINING_DISTANCE);
-        return isMinedOut && centers.Count() < world.config.maxBuildingCount[CENTER] ? (CENTER, nearestCrystal()!.position) : null;
+        var isMinedOut = nearestCrystal() is { } crystal &&
+            centers.All(center => center.distanceTo(crystal.position) > MINING_DISTANCE);
+        var mayExpand = centers.Count() < world.config.maxBuildingCount[CENTER];
+        return isMinedOut && mayExpand ? (CENTER, nearestCrystal()!.position) : null;
     }
 
     void addPower()

@@ -24,8 +24,9 @@ sealed partial class Bot(World world, Player player, Random random)
     void order(BFObjectType type, IEnumerable<BattleObject> subjects, Vector2 point = default, BattleObject? target = null)
     {
         List<int> ids = [.. subjects.Select(subject => subject.id)];
+        var cast = new ClientCastDTO { bfObjectType = type, ids = ids, position = point.toWire(), targetId = target?.id ?? 0 };
         if (ids.Count > 0)
-            world.orders.execute(player, new ClientCastDTO { bfObjectType = type, ids = ids, position = point.toWire(), targetId = target?.id ?? 0 });
+            world.orders.execute(player, cast);
     }
 
     T pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];

@@ -67,7 +67,8 @@ sealed class Ground
     {
         if (isOpen(point))
             return point;
-        for (var around = new Footprint((int)point.X, (int)point.Y, 1, 1); around.width < 2 * (width + height); around = around.grown(1))
+        var around = new Footprint((int)point.X, (int)point.Y, 1, 1);
+        for (; around.width < 2 * (width + height); around = around.grown(1))
         {
             var open = around.doorsteps().Where(isOpen).ToList();
             if (open.Count > 0)
@@ -76,7 +77,7 @@ sealed class Ground
         return point;
     }
 
-    /// <summary>Whether the straight line enters open cells only. Passing exactly through a corner doesn't enter its sides.</summary>
+    /// <summary>Whether the straight line enters open cells only. It may pass exactly between two corners.</summary>
     public bool isClear(Vector2 from, Vector2 to)
     {
         const float SAME = 1e-4f;

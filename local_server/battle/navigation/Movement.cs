@@ -4,7 +4,7 @@ namespace Tarnvale.LocalServer.Battle.Navigation;
 
 enum Progress { UNDER_WAY, ARRIVED, NO_WAY }
 
-/// <summary>Sets units going and stops them, and tells the clients of every change, since they walk the paths themselves.</summary>
+/// <summary>Starts and stops units, and tells the clients of every change, since they walk the paths themselves.</summary>
 sealed class Movement(World world)
 {
     const int CELLS_TRIED_FOR_A_STAND = 4000;

@@ -52,7 +52,8 @@ sealed partial class Audience(World world, Action<int, ServerDTO> send)
     public void alert(Player player, BFAlertType alert) => tellPlayer(player, new ServerBFAlertDTO { alertType = alert });
 
     public void tellState(Player player, BFPlayerState state) => deliver(
-        attending & ~(1 << player.index), player, new ServerBFPlayerStateDTO { accountId = player.statistics.playerId, state = state });
+        attending & ~(1 << player.index), player,
+        new ServerBFPlayerStateDTO { accountId = player.statistics.playerId, state = state });
 
     public void tellPath(Unit unit) => tell(unit, pathOf(unit));
 

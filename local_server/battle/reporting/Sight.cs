@@ -41,7 +41,7 @@ sealed class Sight(World world)
         world.audience.showAndHide(subjects);
     }
 
-    /// <summary>Replaces the list's content by the enemies within the radius, seen or not, and some further off or just gone.</summary>
+    /// <summary>Refills the list with the enemies within the radius, seen or not, and some further off or just gone.</summary>
     public void findEnemies(Player player, Vector2 point, float radius, List<BattleObject> found)
     {
         found.Clear();
@@ -59,7 +59,8 @@ sealed class Sight(World world)
         grids[team].collect(subject.position, longestSight + FILING_MARGIN, observers);
         foreach (var observer in observers)
         {
-            if (observer is not Building { isFinished: false } && subject.distanceTo(observer.position) <= observer.stats.sight + extra)
+            if (observer is not Building { isFinished: false } &&
+                subject.distanceTo(observer.position) <= observer.stats.sight + extra)
                 return true;
         }
         return false;

@@ -25,7 +25,8 @@ sealed class Combat(World world)
         target.isSeenBy(attacker.owner) && attacker.owner.isEnemyOf(target.owner) && attacker.type.canAttack(target.type);
 
     /// <summary>Now and then looks for an enemy worth going after.</summary>
-    public BattleObject? lookOut(Unit unit) => unit.isDue(world.now, LOOK_OUT_TICKS) ? bestTarget(unit, pursuitRange(unit)) : null;
+    public BattleObject? lookOut(Unit unit) =>
+        unit.isDue(world.now, LOOK_OUT_TICKS) ? bestTarget(unit, pursuitRange(unit)) : null;
 
     /// <summary>Fires at whatever is in range, without moving.</summary>
     public void guard(BattleObject guard)
@@ -78,7 +79,8 @@ sealed class Combat(World world)
         world.audience.tell(tank, new ServerToggleDTO { unitId = tank.id, value = isDeployed });
     }
 
-    static bool isThreat(BattleObject subject) => subject.type.hasDamage() || subject is Building { type: TURRET, isFinished: true };
+    static bool isThreat(BattleObject subject) =>
+        subject.type.hasDamage() || subject is Building { type: TURRET, isFinished: true };
 
     static bool isWithin(BattleObject attacker, BattleObject target, float range) =>
         target.distanceTo(attacker.position) is var distance && distance <= range && distance >= attacker.stats.minRange;

@@ -18,7 +18,9 @@ sealed class Construction(World world)
     {
         if (world.buildings.Exists(building => building.isOnMap && building.footprint.overlaps(footprint)))
             return false;
-        return type == GATE ? isGateSlot(footprint.x, footprint.y) : isBuildingLand(type, footprint) && !coversDeployedTank(footprint);
+        return type == GATE
+            ? isGateSlot(footprint.x, footprint.y)
+            : isBuildingLand(type, footprint) && !coversDeployedTank(footprint);
     }
 
     /// <summary>Lays out the site and sends the worker to it, or says why not.</summary>
@@ -63,7 +65,8 @@ sealed class Construction(World world)
     bool isBuildingLand(BFObjectType type, Footprint footprint)
     {
         var clearance = type == CENTER ? config.crystalToCenterDistance : config.crystalToBuildingDistance;
-        return footprint.cells().All(cell => world.ground.isOpen(cell.x, cell.y) && !world.map.isHillDisableBuilding(cell.x, cell.y) &&
+        return footprint.cells().All(cell =>
+            world.ground.isOpen(cell.x, cell.y) && !world.map.isHillDisableBuilding(cell.x, cell.y) &&
             world.neutral.buildings.TrueForAll(crystal => crystal.distanceTo(Points.centerOfCell(cell.x, cell.y)) > clearance));
     }
 

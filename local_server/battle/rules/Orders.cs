@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.LocalServer.Battle.Reporting;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.LocalServer.Battle.Rules;
@@ -62,7 +63,7 @@ sealed partial class Orders(World world)
     void setRallyPoint(Building building, Vector2? point)
     {
         building.rallyPoint = point;
-        world.audience.confide(building, Reporting.Audience.rallyPointOf(building));
+        world.audience.confide(building, Audience.rallyPointOf(building));
     }
 
     Vector2 pointOf(ClientCastDTO cast) => world.ground.clamp(new(cast.position.x, cast.position.y));

@@ -41,11 +41,12 @@ sealed class Production(World world)
             return null;
         if (product.isResearch())
         {
-            makers.RemoveAll(building => !isNextLevel(product, product.isBuildingUpgrade() ? building.upgrades : player.researches));
+            makers.RemoveAll(building =>
+                !isNextLevel(product, product.isBuildingUpgrade() ? building.upgrades : player.researches));
             if (makers.Count == 0)
                 return BFAlertType.NO_UPGRADE;
             makers.RemoveAll(building =>
-                product.isBuildingUpgrade() ? building.hasQueued(product) : player.buildings.Exists(any => any.hasQueued(product)));
+                product.isBuildingUpgrade() ? building.hasQueued(product) : isResearching(player, product));
         }
         if (makers.Where(canQueue).MinBy(building => building.queue.Sum(entry => entry.ticks - entry.ticksDone)) is not { } maker)
             return BFAlertType.BUILDING_BUSY;
@@ -58,7 +59,8 @@ sealed class Production(World world)
     /// <summary>Queues the demolition, unless it would leave the player without a building.</summary>
     public void orderDemolition(Building building)
     {
-        if (canQueue(building) && building.owner.buildings.Exists(other => other != building && other.isFinished && !other.hasQueued(DESTROY)))
+        bool isStaying(Building other) => other != building && other.isFinished && !other.hasQueued(DESTROY);
+        if (canQueue(building) && building.owner.buildings.Exists(isStaying))
             enqueue(building, DESTROY);
     }
 
@@ -95,7 +97,8 @@ sealed class Production(World world)
     /// <summary>Sends a new unit to the rally point. Without one, a worker goes mining and the rest wait outside.</summary>
     public void rollOut(Building building, BFObjectType type)
     {
-        var crystal = type == WORKER && building.rallyPoint == null ? world.labor.pickCrystal(building.owner, building.position) : null;
+        var goesMining = type == WORKER && building.rallyPoint == null;
+        var crystal = goesMining ? world.labor.pickCrystal(building.owner, building.position) : null;
         var goal = building.rallyPoint ?? crystal?.position ?? world.ground.middle;
         // A door that opens on a walled-in corner would trap the unit.
         var door = building.footprint.doorsteps().MinBy(step => (-world.ground.areaSizeAt(step), step.distanceTo(goal)));
@@ -107,6 +110,8 @@ sealed class Production(World world)
     }
 
     static bool canQueue(Building building) => building.queue.Count < QUEUE_LENGTH && !building.hasQueued(DESTROY);
+
+    static bool isResearching(Player player, BFObjectType research) => player.buildings.Exists(any => any.hasQueued(research));
 
     static bool isNextLevel(BFObjectType research, List<BFObjectType> owned)
     {

@@ -30,7 +30,8 @@ sealed class Weapons(World world)
                 inLine(shot, config.lynxAttackMaxDistance, config.lynxAttackWidht).ForEach(victim => hit(shot, victim));
                 break;
             case WAVE:
-                inLine(shot, config.waveAttackMaxDistance, config.waveAttackWidht).ForEach(victim => setFrozen((Unit)victim, true));
+                inLine(shot, config.waveAttackMaxDistance, config.waveAttackWidht)
+                    .ForEach(victim => setFrozen((Unit)victim, true));
                 hit(shot, target);
                 break;
             default:
@@ -78,8 +79,8 @@ sealed class Weapons(World world)
     {
         var from = shot.attacker.position;
         var direction = shot.target.position == from ? Vector2.UnitY : Vector2.Normalize(shot.target.position - from);
-        return victimsOf(shot, from, length, other =>
-            other.distanceTo(from + direction * Math.Clamp(Vector2.Dot(other.position - from, direction), 0, length)) <= width / 2);
+        Vector2 nearestOnLine(Vector2 point) => from + direction * Math.Clamp(Vector2.Dot(point - from, direction), 0, length);
+        return victimsOf(shot, from, length, other => other.distanceTo(nearestOnLine(other.position)) <= width / 2);
     }
 
     List<BattleObject> inSplash(Shot shot)
@@ -93,7 +94,8 @@ sealed class Weapons(World world)
     List<BattleObject> victimsOf(Shot shot, Vector2 around, float radius, Func<BattleObject, bool> isCaught)
     {
         world.sight.findEnemies(shot.attacker.owner, around, radius, bystanders);
-        var others = bystanders.Where(other => other != shot.target && shot.attacker.type.canAttack(other.type) && isCaught(other));
+        var others = bystanders.Where(other =>
+            other != shot.target && shot.attacker.type.canAttack(other.type) && isCaught(other));
         return [.. others.Prepend(shot.target).Where(victim => victim.isOnMap)];
     }
 

@@ -53,7 +53,8 @@ public class BattleFlowTests
         Assert.Equal(0.4f, battle.me.all<ServerCastDTO>().Single().progress);
         Assert.Equal(new(30, 30), battle.me.views[center].path.Single());
         Assert.Equal([[], [tank]], battle.me.all<ServerUnitGroupsDTO>().Single().unitGroups);
-        Assert.Equal([BFPlayerState.OFFLINE, BFPlayerState.ONLINE], battle.foe.all<ServerBFPlayerStateDTO>().Select(m => m.state));
+        Assert.Equal([BFPlayerState.OFFLINE, BFPlayerState.ONLINE],
+            battle.foe.all<ServerBFPlayerStateDTO>().Select(m => m.state));
     }
 
     [Fact]
@@ -109,7 +110,8 @@ public class BattleFlowTests
         var battle = TestBattle.duel();
         battle.order(WORKER, battle.stage.idsOf(2, CENTER), player: 2);
         battle.run(31 * 60);
-        Assert.True(battle.gameOvers[2] is { isWin: true, isSurrender: false, duration: 1800, players: [{ exp: 0 }, { exp: 3 }] });
+        Assert.True(battle.gameOvers[2] is { isWin: true, isSurrender: false, duration: 1800 });
+        Assert.Equal([0, 3], battle.gameOvers[2].players.Select(player => player.exp));
         Assert.False(battle.gameOvers[1].isWin);
     }
 }

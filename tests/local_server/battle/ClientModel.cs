@@ -4,7 +4,7 @@ using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.LocalServer.Battle;
 
-/// <summary>What a client makes of battle messages: its registry, which fails on an unknown or repeated id, and its walking.</summary>
+/// <summary>What a client makes of battle messages: a registry that fails on an unknown or repeated id, and walking.</summary>
 sealed class ClientModel
 {
     static readonly GameConfig CONFIG = new();

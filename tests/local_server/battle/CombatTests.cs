@@ -117,7 +117,8 @@ public class CombatTests
     {
         battle.stage.grant(1, BALLOON_HEALING);
         var balloon = battle.stage.place(1, BALLOON, 70, 40);
-        int[] units = [battle.stage.place(1, TITAN, 80, 40), battle.stage.place(1, TANK, 80, 30), battle.stage.place(1, MARINE, 75, 30)];
+        int[] units =
+            [battle.stage.place(1, TITAN, 80, 40), battle.stage.place(1, TANK, 80, 30), battle.stage.place(1, MARINE, 75, 30)];
         battle.stage.setHealth(units[1], 0.9f);
         foreach (var target in units.Append(battle.my(CENTER)))
             battle.order(ATTACK, [balloon], target: target);

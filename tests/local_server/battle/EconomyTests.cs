@@ -60,7 +60,8 @@ public class EconomyTests
     [InlineData(HELIPORT, HAWK, 0, 0, 100, NO_POWER)]
     [InlineData(HELIPORT, HELIPORT_ARMOR_2, 0, 0, 100, NO_UPGRADE)]
     [InlineData(HELIPORT, MARINE, 0, 0, 100, null)]
-    public void aRefusedOrderChangesNothing(BFObjectType who, BFObjectType what, float x, float y, int crystals, BFAlertType? alert)
+    public void aRefusedOrderChangesNothing(
+        BFObjectType who, BFObjectType what, float x, float y, int crystals, BFAlertType? alert)
     {
         battle.stage.place(1, LAB, 70, 20);
         battle.stage.place(1, HELIPORT, 80, 20);

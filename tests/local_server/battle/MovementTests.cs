@@ -29,7 +29,8 @@ public class MovementTests
 
         var (views, radius) = (army.ConvertAll(id => battle.me.views[id]), new GameConfig().radius);
         Assert.All(views, view => Assert.True(view.path.Count == 0 && view.position.X > 46));
-        Assert.All(views, view => Assert.DoesNotContain(views, other => other != view && other.type.isAir() == view.type.isAir() &&
+        Assert.All(views, view => Assert.DoesNotContain(views, other =>
+            other != view && other.type.isAir() == view.type.isAir() &&
             Vector2.Distance(view.position, other.position) < radius[view.type] + radius[other.type] - 0.01f));
     }
 

@@ -50,7 +50,7 @@ sealed class TestBattle : IBattleHost
         foreach (var player in battle.clients.Keys)
         {
             battle.stage.setCrystals(player, 100);
-            battle.stage.order(player, new() { bfObjectType = BFObjectType.HOLD, ids = battle.stage.idsOf(player, BFObjectType.WORKER) });
+            battle.order(BFObjectType.HOLD, battle.stage.idsOf(player, BFObjectType.WORKER), player: player);
         }
         return battle;
     }

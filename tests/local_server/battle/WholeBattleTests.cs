@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tarnvale.LocalServer.Battle;
 using Tarnvale.LocalServer.Maps;
 using static Tarnvale.Shared.Model.BattleSizeMode;
 
@@ -39,10 +40,11 @@ public class WholeBattleTests
             }
         }
 
-        var result = Assert.IsType<Tarnvale.LocalServer.Battle.BattleResult>(battle.result);
+        var result = Assert.IsType<BattleResult>(battle.result);
         Assert.Equal(size.playerCount(), battle.gameOvers.Count);
         Assert.Single(result.teams.Where(seat => result.winners.Contains(seat.id)).DistinctBy(seat => seat.team));
-        Assert.All(result.players, player => Assert.True(player is { crystalCollected: > 200, unitCreated: > 8, buildingCreated: > 3 }));
+        Assert.All(result.players, player =>
+            Assert.True(player is { crystalCollected: > 200, unitCreated: > 8, buildingCreated: > 3 }));
         var replay = ClientModel.watch(result.recording);
         Assert.Equal(result.players.Sum(player => player.unitDestroyed + player.buildingDestroyed),
             replay.all<ServerDeathDTO>().Count(death => death.isKilled));
@@ -56,9 +58,9 @@ public class WholeBattleTests
         foreach (var map in MapCatalogue.create())
         {
             var battle = new TestBattle(map, VS2, "pb").begin();
-            battle.run(4.5f * 60);
-            Assert.Empty(battle.me.all<ServerAttackDTO>());
             battle.run(5.5f * 60);
+            Assert.Empty(battle.me.all<ServerAttackDTO>());
+            battle.run(4.5f * 60);
             Assert.Equal([2], battle.result?.winners);
         }
     }
@@ -84,6 +86,32 @@ public class WholeBattleTests
                 battle.order(BFObjectType.MOVE_AGGRESSIVE, army, enemyHome.X, enemyHome.Y);
         }
         Assert.Equal([1], battle.result?.winners);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void randomOrdersBreakNeitherTheBattleNorAClient(int seed)
+    {
+        var (battle, random, types) = (TestBattle.duel(), new Random(seed), Enum.GetValues<BFObjectType>());
+        var placeable = types.Where(type => type.isUnit()).ToArray();
+        var controls = types.Where(type => type.isControl()).ToArray();
+        for (var step = 0; step < 6000 && !battle.server.isFinished; step++)
+        {
+            var player = 1 + step % 2;
+            var known = battle.clients[player].views.Keys.ToArray();
+            if (known.Length < 70)
+                battle.stage.place(player, random.GetItems(placeable, 1)[0], random.Next(60, 90), random.Next(20, 50));
+            if (step % 500 < 2)
+                battle.connect(player);
+            battle.stage.setCrystals(player, 50);
+            var order = random.GetItems(step % 3 == 0 ? types : controls, 1)[0];
+            var ids = random.GetItems(known, random.Next(1, 12));
+            battle.order(order, ids, random.Next(-5, 160), random.Next(-5, 70), random.GetItems(known, 1)[0], player);
+            battle.run(0.1f);
+        }
+        battle.server.receive(1, new ClientSurrenderDTO());
+        Assert.NotEmpty(ClientModel.watch(battle.result!.recording).all<ServerRocketDTO>());
     }
 
     [Fact]
