@@ -51,7 +51,7 @@ public class TitleScreenTests
         var badge = game.screen<TitleScreen>().inviteCount;
         game.changeAccount(a => a.inviteCount = 0);
         Assert.False(badge.activeSelf);
-        var invitation = new ServerFriendInviteDTO { state = new() };
+        var invitation = new ServerFriendInviteDTO { state = game.account.toPublicInfo() };
         game.push(invitation, invitation);
         Assert.Equal(["2"], TestGame.textsOf(badge));
     }
