@@ -55,13 +55,16 @@ public sealed class BFPlayerModel
             setMaterialNormalMapEnable(material, value);
     }
 
-    public static void setMaterialNormalMapEnable(Material material, bool value) => setMaterialKeywordEnable(material, "_NORMALMAP", value);
+    public static void setMaterialNormalMapEnable(Material material, bool value) =>
+        setMaterialKeywordEnable(material, "_NORMALMAP", value);
 
-    public static void setMaterialEmissionEnable(Material material, bool value) => setMaterialKeywordEnable(material, "_EMISSION", value);
+    public static void setMaterialEmissionEnable(Material material, bool value) =>
+        setMaterialKeywordEnable(material, "_EMISSION", value);
 
     public static void setMaterialLavaEnable(Material material, bool value) => setMaterialKeywordEnable(material, "_LAVA", value);
 
-    public static void setMaterialKeywordEnable(Material material, string keyword, bool value) => material.setKeyword(keyword, value);
+    public static void setMaterialKeywordEnable(Material material, string keyword, bool value) =>
+        material.setKeyword(keyword, value);
 
     public void addReplayCommand(ServerTVReplayCMD cmd) => replayApmList.Enqueue(cmd);
 

@@ -63,8 +63,9 @@ public sealed partial class Shader : GpuResource
 
     public string source => read(typeof(Shader), "common.glsl") + read(owner, name + ".glsl");
 
-    public static Shader transparent(Blend blend) => new(typeof(Shader), "unlit")
+    public static Shader transparent(Blend blend, bool testsDepth = true) => new(typeof(Shader), "unlit")
     {
+        testsDepth = testsDepth,
         blend = blend,
         queue = RenderQueue.TRANSPARENT + (int)blend,
         writesDepth = false,

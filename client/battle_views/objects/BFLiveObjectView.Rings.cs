@@ -20,7 +20,8 @@ public abstract partial class BFLiveObjectView
     }
 
     /// <summary>The ring blinks twice: the object was made the target of an order.</summary>
-    public void selectionBlink(bool isFriend) => selectionBlink(isFriend ? resources.friendSelectionColor : resources.enemySelectionColor);
+    public void selectionBlink(bool isFriend) =>
+        selectionBlink(isFriend ? resources.friendSelectionColor : resources.enemySelectionColor);
 
     public void selectionBlink(Color color)
     {

@@ -11,7 +11,8 @@ public abstract partial class BFLiveObjectView
     static bool isUnitSpeaking => SoundManager.instance.findSoundPlayerByType(SoundType.UNIT_VOICE) != null;
 
     /// <summary>Plays nothing for an object that is gone, outside a battle or out of hearing.</summary>
-    public SoundPlayer? playSound3D(AudioClip clip, bool isRepeat, float volume, float delay, int priority, SoundType soundType) =>
+    public SoundPlayer? playSound3D(AudioClip clip, bool isRepeat, float volume, float delay, int priority,
+        SoundType soundType) =>
         !isDestroyed && bf != null && bf.isSoundListen(this, soundType)
             ? SoundManager.instance.play(clip, isRepeat, volume, delay, priority, soundType, transform)
             : null;
@@ -36,6 +37,7 @@ public abstract partial class BFLiveObjectView
     public void speak(AudioClip line, BFObjectType speaker) =>
         playSound3D(line, false, LC.instance.unitSoundVolume.GetValueOrDefault(speaker), 0, 0, SoundType.UNIT_VOICE);
 
-    protected SoundPlayer? playEffectSound(AudioClip clip, float volume, int priority = 0, float delay = 0, bool isRepeat = false) =>
+    protected SoundPlayer? playEffectSound(AudioClip clip, float volume, int priority = 0, float delay = 0,
+        bool isRepeat = false) =>
         playSound3D(clip, isRepeat, volume, delay, priority, SoundType.FX);
 }

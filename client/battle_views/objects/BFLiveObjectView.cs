@@ -3,7 +3,9 @@ using Tarnvale.Client.BattleViews.Overlays;
 
 namespace Tarnvale.Client.BattleViews.Objects;
 
-/// <summary>The view of an object with health, a level and upgrades, which has an overlay, a minimap dot, flags and rings.</summary>
+/// <summary>
+/// The view of an object with health, a level and upgrades, which has an overlay, a minimap dot, flags and rings.
+/// </summary>
 public abstract partial class BFLiveObjectView : BFObjectView
 {
     public LiveUI? ui;
@@ -140,7 +142,8 @@ public abstract partial class BFLiveObjectView : BFObjectView
             bf?.createFreeze(this);
     }
 
-    public static Vector2 worldToCanvasPosition(Camera camera, Vector3 position) => camera.worldToScreenPoint(position).AsVector2();
+    public static Vector2 worldToCanvasPosition(Camera camera, Vector3 position) =>
+        camera.worldToScreenPoint(position).AsVector2();
 
     protected virtual LiveUI? createUI() => null;
 

@@ -10,24 +10,30 @@ public static class EffectPictures
         p => inside(p.Length() - 0.72f - 0.07f * MathF.Sin(5 * angleOf(p)) - 0.04f * MathF.Sin(8 * angleOf(p) + 1), 0.3f),
         brightness: p => 0.86f + 0.2f * p.Y);
 
-    public static readonly Texture2D STAR = picture(64, p => inside(MathF.Sqrt(Math.Abs(p.X)) + MathF.Sqrt(Math.Abs(p.Y)) - 0.9f, 0.3f));
+    public static readonly Texture2D STAR =
+        picture(64, p => inside(MathF.Sqrt(Math.Abs(p.X)) + MathF.Sqrt(Math.Abs(p.Y)) - 0.9f, 0.3f));
 
     /// <summary>Sharp at its rim and fading inward.</summary>
-    public static readonly Texture2D SHOCKWAVE = picture(128, p => inside(p.Length() - 0.94f, 0.08f) * MathF.Pow(p.Length() / 0.94f, 6));
+    public static readonly Texture2D SHOCKWAVE =
+        picture(128, p => inside(p.Length() - 0.94f, 0.08f) * MathF.Pow(p.Length() / 0.94f, 6));
 
-    /// <summary>The same all along u, with a bright core.</summary>
-    public static readonly Texture2D BEAM = picture(64, p => MathF.Pow(1 - Math.Abs(p.Y), 1.5f) * (0.8f + 0.2f * float.CosPi(4 * p.X)),
+    /// <summary>Runs along u, with a solid core that pulses.</summary>
+    public static readonly Texture2D BEAM =
+        picture(64, p => Math.Min(1, MathF.Pow(1.35f * (1 - Math.Abs(p.Y)), 2)) * (0.85f + 0.15f * float.CosPi(8 * p.X)),
         wrap: TextureWrap.REPEAT);
 
-    public static readonly Texture2D DASH = picture(32, p => inside(Math.Abs(p.X) - 0.6f, 0.1f) * inside(Math.Abs(p.Y) - 0.7f, 0.4f),
+    public static readonly Texture2D DASH =
+        picture(32, p => inside(Math.Abs(p.X) - 0.6f, 0.1f) * inside(Math.Abs(p.Y) - 0.7f, 0.4f),
         wrap: TextureWrap.REPEAT);
 
     /// <summary>Three comet tails that chase each other.</summary>
-    public static readonly Sprite WHIRL = sprite(picture(64, p => band(p, 0.75f, 0.16f) * ((angleOf(p) / MathF.Tau + 1) * 3 % 1)));
+    public static readonly Sprite WHIRL =
+        sprite(picture(64, p => band(p, 0.75f, 0.16f) * ((angleOf(p) / MathF.Tau + 1) * 3 % 1)));
 
     public static readonly Sprite RING = sprite(picture(128, p => Math.Max(band(p, 0.93f, 0.04f), 0.22f * rimGlow(p))));
 
-    public static readonly Sprite BROKEN_RING = sprite(picture(128, p => band(p, 0.93f, 0.035f) * inside(-MathF.Cos(12 * angleOf(p)) - 0.4f, 0.3f)));
+    public static readonly Sprite BROKEN_RING =
+        sprite(picture(128, p => band(p, 0.93f, 0.035f) * inside(-MathF.Cos(12 * angleOf(p)) - 0.4f, 0.3f)));
 
     /// <summary>A ring, a dot and four arrowheads that point at it.</summary>
     public static readonly Sprite TARGET = sprite(picture(128, p =>
@@ -44,7 +50,8 @@ public static class EffectPictures
     }));
 
     /// <summary>The dusk round the foot of a building.</summary>
-    public static readonly Sprite SHADE = sprite(picture(64, p => inside(MathF.Pow(MathF.Pow(p.X, 6) + MathF.Pow(p.Y, 6), 1 / 6f) - 0.8f, 0.36f)));
+    public static readonly Sprite SHADE =
+        sprite(picture(64, p => inside(MathF.Pow(MathF.Pow(p.X, 6) + MathF.Pow(p.Y, 6), 1 / 6f) - 0.8f, 0.36f)));
 
     static float angleOf(Vector2 p) => MathF.Atan2(p.Y, p.X);
 
@@ -58,7 +65,8 @@ public static class EffectPictures
     /// <summary>One cell wide.</summary>
     static Sprite sprite(Texture2D texture) => new(texture) { pixelsPerUnit = texture.width };
 
-    static Texture2D picture(int size, Func<Vector2, float> alpha, Func<Vector2, float>? brightness = null, TextureWrap wrap = TextureWrap.CLAMP) =>
+    static Texture2D picture(int size, Func<Vector2, float> alpha, Func<Vector2, float>? brightness = null,
+        TextureWrap wrap = TextureWrap.CLAMP) =>
         new(size, size, () => [.. Enumerable.Range(0, size * size)
             .Select(i => new Vector2(i % size + 0.5f, i / size + 0.5f) * 2 / size - Vector2.One)
             .Select(p => (Color32)Color.WHITE.shaded(brightness?.Invoke(p) ?? 1).withAlpha(alpha(p)))])

@@ -3,16 +3,18 @@ using static Tarnvale.Client.Content.Effects.ParticleKinds;
 
 namespace Tarnvale.Client.Content.Effects;
 
-/// <summary>The four explosions. The battle scales a unit's by 2.6 to 5 and a building's by 6 to 7.5; a hit keeps its size.</summary>
+/// <summary>
+/// The four explosions. The battle scales a unit's by 2.6 to 5 and a building's by 6 to 7.5; a hit keeps its size.
+/// </summary>
 public static class Explosions
 {
-    static readonly ParticleEffect BLAST = GLOW with { burst = 1, lifetime = (0.22f, 0.22f), size = (1.3f, 1.3f), sizes = [1, 1.3f] };
+    static readonly ParticleEffect BLAST = GLOW with { burst = 1, lifetime = (0.22f, 0.22f), size = (1, 1), sizes = [1, 1.2f] };
 
     static readonly ParticleEffect FIREBALL = FIRE with
     {
         burst = 9,
-        lifetime = (0.35f, 0.65f),
-        size = (0.16f, 0.28f),
+        lifetime = (0.4f, 0.7f),
+        size = (0.18f, 0.3f),
         sizes = [1, 1.9f],
         speed = (0.4f, 1.1f),
         spread = 80,
@@ -54,7 +56,8 @@ public static class Explosions
         gravity = 4,
     };
 
-    static readonly ParticleEffect RIPPLE = SHOCKWAVE with { burst = 1, lifetime = (0.35f, 0.35f), size = (0.2f, 0.2f), sizes = [1, 6] };
+    static readonly ParticleEffect RIPPLE =
+        SHOCKWAVE with { burst = 1, lifetime = (0.35f, 0.35f), size = (0.2f, 0.2f), sizes = [1, 6] };
 
     static readonly ParticleEffect[] HIT =
     [
@@ -77,7 +80,7 @@ public static class Explosions
         FIREBALL with { burst = 8, delay = 0.25f, radius = 0.1f, lifetime = (0.6f, 0.9f), spread = 25 },
         CLOUD with { burst = 10, radius = 0.2f, lifetime = (1.8f, 3), size = (0.16f, 0.24f), gravity = -0.2f },
         SPARKS with { burst = 24, size = (0.025f, 0.04f), speed = (0.9f, 1.8f), gravity = 2 },
-        WRECKAGE with { burst = 18, radius = 0.16f, lifetime = (0.9f, 1.3f), size = (0.03f, 0.08f), speed = (0.8f, 1.5f), gravity = 2.5f },
+        WRECKAGE with { burst = 18, radius = 0.16f, lifetime = (0.9f, 1.3f), speed = (0.8f, 1.5f), gravity = 2.5f },
         RIPPLE with { lifetime = (0.5f, 0.5f), sizes = [1, 7] },
     ];
 
@@ -93,7 +96,7 @@ public static class Explosions
     static SceneObject aboveGround(ParticleSystem explosion)
     {
         var root = new SceneObject(explosion.sceneObject.name);
-        explosion.setY(0.14f);
+        explosion.setY(0.19f);
         root.add(explosion.sceneObject);
         return root;
     }

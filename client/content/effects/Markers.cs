@@ -2,13 +2,15 @@ using Tarnvale.Client.BattleViews.Objects;
 
 namespace Tarnvale.Client.Content.Effects;
 
-/// <summary>What is drawn on the ground and between things: rings, the target marker, red cells, the rally line, lasers.</summary>
+/// <summary>
+/// What is drawn on the ground and between things: rings, the target marker, red cells, the rally line, lasers.
+/// </summary>
 public static class Markers
 {
     // Clear of the ground, which has some relief.
     const float RING_HEIGHT = 0.06f;
 
-    static readonly Material LASER = new(Shader.UNLIT) { mainTexture = EffectPictures.BEAM, color = Color.rgb(0xFF3B4E) };
+    static readonly Material LASER = new(Shader.UNLIT) { mainTexture = EffectPictures.BEAM, color = Color.rgb(0xFF2A3C) };
     static readonly Material RALLY = new(Shader.UNLIT) { mainTexture = EffectPictures.DASH };
 
     // Drawn before the rings that lie on it.
@@ -31,20 +33,27 @@ public static class Markers
 
     public static SceneObject target() => flat("Target", EffectPictures.TARGET, new(1.7f), Color.GREEN).sceneObject;
 
-    public static SceneObject redCell() => flat("RedCell", EffectPictures.CELL, Vector2.One, Color.RED.withAlpha(0.85f)).sceneObject;
+    public static SceneObject redCell() =>
+        flat("RedCell", EffectPictures.CELL, Vector2.One, Color.RED.withAlpha(0.85f)).sceneObject;
 
     public static LineRenderer rallyLine()
     {
         var line = new SceneObject("Rally");
         line.addComponent(new Laser { scrollSpeed = -1.5f });
-        return line.addComponent(new LineRenderer { sharedMaterial = RALLY, color = Color.GREEN, width = 0.14f, textureLength = 0.7f });
+        return line.addComponent(new LineRenderer
+        {
+            sharedMaterial = RALLY,
+            color = Color.GREEN,
+            width = 0.14f,
+            textureLength = 0.7f
+        });
     }
 
     /// <summary>A beam along x, centred on its object.</summary>
     public static SceneObject laser(float length)
     {
         var beam = new SceneObject("Laser");
-        beam.transform.localScale = new(length, 0.24f, 1);
+        beam.transform.localScale = new(length, 0.26f, 1);
         beam.addComponent(new MeshRenderer { mesh = Mesh.QUAD, sharedMaterial = LASER });
         beam.addComponent(new Laser());
         return beam;

@@ -4,7 +4,9 @@ using Tarnvale.Engine.Particles;
 
 namespace Tarnvale.Client.Content.Effects;
 
-/// <summary>The kinds of particle that every effect is mixed from. They share materials, so each kind costs one draw call.</summary>
+/// <summary>
+/// The kinds of particle that every effect is mixed from. They share materials, so each kind costs one draw call.
+/// </summary>
 public static class ParticleKinds
 {
     public static readonly Color FLAME_CORE = Color.rgb(0xFFF3B0);
@@ -15,7 +17,8 @@ public static class ParticleKinds
     public static readonly Color ICE = Color.rgb(0x8FE4FF);
 
     // Smoke is drawn first, then flames over it, then whatever only adds light.
-    static readonly Material SMOKY = new(Shader.UNLIT) { mainTexture = EffectPictures.PUFF, renderQueue = RenderQueue.TRANSPARENT + 1 };
+    static readonly Material SMOKY =
+        new(Shader.UNLIT) { mainTexture = EffectPictures.PUFF, renderQueue = RenderQueue.TRANSPARENT + 1 };
     static readonly Material FIERY = new(SMOKY) { renderQueue = RenderQueue.TRANSPARENT + 2 };
     static readonly Material GLOWING = light(EffectPictures.GLOW);
 
@@ -30,13 +33,19 @@ public static class ParticleKinds
     public static readonly ParticleEffect FIRE = new()
     {
         material = FIERY,
-        colors = [FLAME_CORE, FLAME, EMBER.withAlpha(0.85f), SOOT.withAlpha(0)],
+        colors = [FLAME_CORE, Color.lerp(FLAME_CORE, FLAME, 0.6f), FLAME, EMBER.withAlpha(0.7f), EMBER.withAlpha(0)],
         spin = (-90, 90),
     };
 
-    public static readonly ParticleEffect GLOW = new() { material = GLOWING, colors = [FLAME_CORE, FLAME.withAlpha(0)] };
+    /// <summary>Shines through whatever is in front of it, or the ground would cut its lower half off.</summary>
+    public static readonly ParticleEffect GLOW = new()
+    {
+        material = new(GLOWING) { shader = Shader.transparent(Blend.ADDITIVE, testsDepth: false) },
+        colors = [FLAME_CORE, FLAME.withAlpha(0)],
+    };
 
-    public static readonly ParticleEffect FLASH = new() { material = light(EffectPictures.STAR), colors = [Color.WHITE, FLAME], spin = (-200, 200) };
+    public static readonly ParticleEffect FLASH =
+        new() { material = light(EffectPictures.STAR), colors = [FLAME_CORE, FLAME], spin = (-200, 200) };
 
     public static readonly ParticleEffect SPARK = new()
     {
@@ -56,7 +65,8 @@ public static class ParticleKinds
     public static readonly ParticleEffect DEBRIS = new()
     {
         material = GameShaders.litMaterial(),
-        mesh = Shapes.mesh(() => Shapes.prism(Paint.IRON, 3, 0.6f, 0.5f, taper: 0.6f).topped(Paint.TRIM).raised(-0.25f).pitched(40)),
+        mesh = Shapes.mesh(() =>
+            Shapes.prism(Paint.IRON, 3, 0.6f, 0.5f, taper: 0.6f).topped(Paint.TRIM).raised(-0.25f).pitched(40)),
         sizes = [1, 0.5f],
         spin = (-500, 500),
     };
@@ -70,5 +80,6 @@ public static class ParticleKinds
         return system;
     }
 
-    static Material light(Texture picture) => new(Shader.ADDITIVE) { mainTexture = picture, renderQueue = RenderQueue.TRANSPARENT + 3 };
+    static Material light(Texture picture) =>
+        new(Shader.ADDITIVE) { mainTexture = picture, renderQueue = RenderQueue.TRANSPARENT + 3 };
 }

@@ -18,16 +18,17 @@ public static class StateEffects
         gravity = 10,
     };
 
-    static readonly ParticleEffect DRILL_GLINT = FLASH with { isLooping = true, rate = 7, lifetime = (0.06f, 0.1f), size = (0.4f, 0.7f) };
+    static readonly ParticleEffect DRILL_GLINT =
+        FLASH with { isLooping = true, rate = 7, lifetime = (0.06f, 0.1f), size = (0.4f, 0.7f) };
 
     static readonly ParticleEffect FLAMES = FIRE with
     {
         isLooping = true,
         rate = 14,
         lifetime = (0.5f, 0.8f),
-        size = (0.6f, 0.95f),
+        size = (0.9f, 1.3f),
         sizes = [1, 0.35f],
-        speed = (1.2f, 1.9f),
+        speed = (1.6f, 2.4f),
         spread = 10,
         radius = 0.2f,
     };
@@ -72,7 +73,8 @@ public static class StateEffects
 
     static readonly Mesh SNOWFLAKE = Shapes.mesh(() => Shapes.group(
         Shapes.box(Paint.FROST, 0.04f, 0.04f, 0.32f).at(0, 0, 0.16f),
-        Shapes.box(Paint.FROST, 0.03f, 0.04f, 0.13f).at(0, 0, 0.06f).turned(50).at(0, 0, 0.17f).mirrored()).around(6).pitched(-45).turned(45));
+        Shapes.box(Paint.FROST, 0.03f, 0.04f, 0.13f).at(0, 0, 0.06f).turned(50).at(0, 0, 0.17f).mirrored()).around(6)
+            .pitched(-45).turned(45));
 
     public static ParticleSystem miningSparks() => emitter("Mining", MINING, DRILL_GLINT);
 

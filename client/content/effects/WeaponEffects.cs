@@ -12,7 +12,7 @@ public static class WeaponEffects
         followsObject = true,
         rate = 11,
         lifetime = (0.05f, 0.07f),
-        size = (0.6f, 0.95f),
+        size = (0.8f, 1.2f),
     };
 
     static readonly ParticleEffect TRACER = SPARK with
@@ -23,16 +23,18 @@ public static class WeaponEffects
         spread = 2,
         speed = (24, 26),
         lifetime = (0.16f, 0.18f),
-        size = (0.15f, 0.18f),
+        size = (0.2f, 0.24f),
         stretch = 0.04f,
         colors = [FLAME_CORE, FLAME],
     };
 
-    static readonly ParticleEffect LONG_TRACER = TRACER with { lifetime = (0.24f, 0.28f), size = (0.2f, 0.24f) };
+    static readonly ParticleEffect LONG_TRACER = TRACER with { lifetime = (0.24f, 0.28f), size = (0.26f, 0.3f) };
 
     // The cannon's flash is shown for 0.2 s, and its shell lands as that time ends.
-    static readonly ParticleEffect CANNON_FLASH = FLASH with { burst = 1, lifetime = (0.12f, 0.12f), size = (2, 2), sizes = [1, 0.6f] };
-    static readonly ParticleEffect SHELL = TRACER with { isLooping = false, rate = 0, burst = 1, spread = 0, speed = (32, 32), size = (0.36f, 0.36f) };
+    static readonly ParticleEffect CANNON_FLASH =
+        FLASH with { burst = 1, lifetime = (0.12f, 0.12f), size = (2, 2), sizes = [1, 0.6f] };
+    static readonly ParticleEffect SHELL =
+        TRACER with { isLooping = false, rate = 0, burst = 1, spread = 0, speed = (32, 32), size = (0.4f, 0.4f) };
 
     static readonly ParticleEffect CANNON_FIRE = FIRE with
     {

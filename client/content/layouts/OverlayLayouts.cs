@@ -95,7 +95,7 @@ public static class OverlayLayouts
         var view = new AbilityProgressView
         {
             icon = image(null).stretched(3),
-            progressView = image(null, Palette.SHADE).stretched(2)
+            progressView = image(null, Palette.SHADE.withAlpha(0.55f)).stretched(2)
                 .styled(veil => (veil.fillMethod, veil.isFillReversed) = (FillMethod.VERTICAL, true)),
         };
         return box(view.icon, view.progressView).sized(size).on(Frames.ROW).clickable(null).asRootOf(view);

@@ -27,7 +27,8 @@ public static class Fittings
                 .raised(width / 2).rolled(90).mirrored());
 
     /// <summary>Dark slats across a flat surface.</summary>
-    public static Shape vent(int slats, float width, float depth) => decal(RUBBER, width, depth / slats * 0.55f).row(slats, z: depth / slats);
+    public static Shape vent(int slats, float width, float depth) =>
+        decal(RUBBER, width, depth / slats * 0.55f).row(slats, z: depth / slats);
 
     /// <summary>A warning band of slanted stripes that runs along x.</summary>
     public static Shape hazardBand(int stripes, float width, float depth)
@@ -53,7 +54,8 @@ public static class Fittings
 
     /// <summary>The dark plinth that every building stands on.</summary>
     public static Shape foundation(float width, float depth) =>
-        plate(IRON, 0.2f, 0.08f, (-width / 2 + 0.35f, -depth / 2), (-width / 2, -depth / 2 + 0.35f), (-width / 2, depth / 2 - 0.35f),
+        plate(IRON, 0.2f, 0.08f, (-width / 2 + 0.35f, -depth / 2), (-width / 2, -depth / 2 + 0.35f),
+            (-width / 2, depth / 2 - 0.35f),
             (-width / 2 + 0.35f, depth / 2), (width / 2 - 0.35f, depth / 2), (width / 2, depth / 2 - 0.35f),
             (width / 2, -depth / 2 + 0.35f), (width / 2 - 0.35f, -depth / 2));
 
@@ -63,7 +65,8 @@ public static class Fittings
         group(decal(RUBBER, width, height), vent(3, width * 0.9f, height * 0.8f).raised(0.004f),
             decal(LAMP, width * 0.8f, 0.08f).at(0, 0.01f, height / 2 - 0.1f)).pitched(-90).at(0, height / 2, -depth / 2));
 
-    public static Shape crate(Paint paint, float size) => group(slab(paint, size, size * 0.8f, size), decal(IRON, size * 0.2f, size * 0.68f).raised(size * 0.8f));
+    public static Shape crate(Paint paint, float size) =>
+        group(slab(paint, size, size * 0.8f, size), decal(IRON, size * 0.2f, size * 0.68f).raised(size * 0.8f));
 
     public static Shape aerial(float height) => group(
         prism(STEEL, 4, 0.035f, height, taper: 0.5f),

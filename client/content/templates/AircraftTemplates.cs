@@ -12,7 +12,8 @@ static class AircraftTemplates
     static readonly Vector3 ON_SHOW = new(0, 1.1f, 0);
 
     public static Helicopter helicopter() =>
-        aircraft(new Helicopter { rocketGuns = launchers(HelicopterModel.POD_MOUTH) }, BFObjectType.HELICOPTER, new(2, 1.3f, 2.8f),
+        aircraft(new Helicopter { rocketGuns = launchers(HelicopterModel.POD_MOUTH) }, BFObjectType.HELICOPTER,
+            new(2, 1.3f, 2.8f),
             piece("Body", HelicopterModel.BODY,
                 piece("Rotor", HelicopterModel.ROTOR).at(HelicopterModel.ROTOR_HUB).spinning(850),
                 flag(HelicopterModel.BADGE, 0.36f)));

@@ -64,13 +64,20 @@ public static class BattleObjects
 
     static Rocket rocket()
     {
-        var rocket = new Rocket { mesh = piece("Body", RocketModel.BODY), smoke = WeaponEffects.rocketTrail().at(new(0, 0, -0.4f)) };
+        var rocket = new Rocket
+        {
+            mesh = piece("Body", RocketModel.BODY),
+            smoke = WeaponEffects.rocketTrail().at(new(0, 0, -0.4f))
+        };
         return joint("Rocket", rocket.mesh, rocket.smoke).addComponent(rocket);
     }
 
-    // Units are shown from the front, buildings from the side that the battle camera sees.
-    static BFObjectTypeSprite iconOf(BFObjectType type, Func<BFLiveObjectView> build) =>
-        new(type, new(ModelPicture.render(() => posed(build()), heading: type.isUnit() ? 215 : 40)) { name = type.ToString() });
+    static BFObjectTypeSprite iconOf(BFObjectType type, Func<BFLiveObjectView> build)
+    {
+        // Whatever aims is shown from its front, the rest from the side that the battle camera sees.
+        var heading = type.isUnit() || type == BFObjectType.TURRET ? 232 : 40;
+        return new(type, new(ModelPicture.render(() => posed(build()), heading: heading)) { name = type.ToString() });
+    }
 
     static SceneObject posed(BFLiveObjectView view)
     {

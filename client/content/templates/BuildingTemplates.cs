@@ -40,7 +40,8 @@ static class BuildingTemplates
             powerMove2View = piece("LargeRotor", PowerModel.LARGE_ROTOR).spinning(130).hidden(),
         };
         (view.meshView, view.moveView) = (view.powerView, view.powerMoveView);
-        return building(view, BFObjectType.POWER, height: 2.2f, view.powerView, view.powerView2, view.powerView3, view.powerMoveView,
+        return building(view, BFObjectType.POWER, height: 2.2f, view.powerView, view.powerView2, view.powerView3,
+            view.powerMoveView,
             view.powerMove2View, flag(PowerModel.BADGE, 0.5f, heading: 45));
     }
 
@@ -54,8 +55,10 @@ static class BuildingTemplates
         view.guns[2].hidden();
         view.guns[3].hidden();
         // Each tube recoils along its mount.
-        var mounts = TurretModel.TUBE_MOUNTS.Zip(view.guns, (place, tube) => joint("Mount", tube).at(place).pitched(-TurretModel.ELEVATION));
-        view.meshView = piece("Head", TurretModel.HEAD, [view.pilotView, flag(TurretModel.BADGE, 0.38f), .. mounts]).at(TurretModel.NECK);
+        var mounts = TurretModel.TUBE_MOUNTS.Zip(view.guns, (place, tube) =>
+            joint("Mount", tube).at(place).pitched(-TurretModel.ELEVATION));
+        view.meshView =
+            piece("Head", TurretModel.HEAD, [view.pilotView, flag(TurretModel.BADGE, 0.38f), .. mounts]).at(TurretModel.NECK);
         return building(view, BFObjectType.TURRET, height: 2, piece("Plinth", TurretModel.PLINTH), view.meshView);
     }
 
@@ -77,7 +80,8 @@ static class BuildingTemplates
         {
             upgradeView1 = piece("Armor", GateModel.ARMOR_1).hidden(),
             upgradeView2 = piece("Armor2", GateModel.ARMOR_2).hidden(),
-            lasersContainer = joint("Lasers", GateModel.LASER_HEIGHTS.Select(y => Markers.laser(GateModel.SPAN).at(new(0, y, 0)))),
+            lasersContainer =
+                joint("Lasers", GateModel.LASER_HEIGHTS.Select(y => Markers.laser(GateModel.SPAN).at(new(0, y, 0)))),
         };
         view.moveView = piece("Bar", GateModel.BAR, view.upgradeView1, view.upgradeView2);
         var fittings = siteOf(view, footprint, HEIGHT).at(GateModel.MIDDLE).add(view.moveView, view.lasersContainer,

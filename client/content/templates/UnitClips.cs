@@ -14,7 +14,8 @@ static class UnitClips
     [
         new AnimationClip("idle", 5, isLooping: true) { isEased = true }
             .rotation("Body", (0, ZERO), (1.4f, ZERO), (2.1f, yaw(-16)), (3.2f, yaw(-16)), (4, yaw(10)), (5, ZERO)),
-        stride(0.5f, swing: 42).position("Body", (0, ZERO), (0.125f, up(0.05f)), (0.25f, ZERO), (0.375f, up(0.05f)), (0.5f, ZERO)),
+        stride(0.5f, swing: 42)
+            .position("Body", (0, ZERO), (0.125f, up(0.05f)), (0.25f, ZERO), (0.375f, up(0.05f)), (0.5f, ZERO)),
         new AnimationClip("attack", 0.18f, isLooping: true)
             .rotation("LegLeft", (0, pitch(-18)))
             .rotation("LegRight", (0, pitch(16)))
@@ -24,7 +25,8 @@ static class UnitClips
     public static readonly AnimationClip DEVASTATOR_RUN = march(1.05f, swing: 24, DevastatorModel.HIP);
     public static readonly AnimationClip TITAN_RUN = march(1.3f, swing: 21, TitanModel.HIP);
 
-    public static readonly AnimationClip WORKER_DRILLING = new AnimationClip("workerAttack", 0.4f, isLooping: true) { isEased = true }
+    public static readonly AnimationClip WORKER_DRILLING =
+        new AnimationClip("workerAttack", 0.4f, isLooping: true) { isEased = true }
         .rotation("ArmLeft", (0, pitch(-24)), (0.2f, pitch(8)), (0.4f, pitch(-24)))
         .rotation("ArmRight", (0, pitch(8)), (0.2f, pitch(-24)), (0.4f, pitch(8)));
 
@@ -48,7 +50,8 @@ static class UnitClips
     static AnimationClip march(float length, float swing, Vector3 hip) => stride(length, swing)
         .position("LegLeft", (0, hip.left()), (length / 4, hip.left() + up(0.2f)), (length / 2, hip.left()))
         .position("LegRight", (length / 2, hip), (length * 3 / 4, hip + up(0.2f)), (length, hip))
-        .position("Torso", (0, up(-0.06f)), (length / 4, up(0.03f)), (length / 2, up(-0.06f)), (length * 3 / 4, up(0.03f)), (length, up(-0.06f)));
+        .position("Torso", (0, up(-0.06f)), (length / 4, up(0.03f)), (length / 2, up(-0.06f)), (length * 3 / 4, up(0.03f)),
+            (length, up(-0.06f)));
 
     static Vector3 pitch(float angle) => new(angle, 0, 0);
 

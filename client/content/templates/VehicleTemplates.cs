@@ -77,7 +77,8 @@ static class VehicleTemplates
         return view;
     }
 
-    static SceneObject turret(params ISceneNode[] fittings) => piece("Turret", TankModel.TURRET, [flag(TankModel.BADGE, 0.44f), .. fittings]);
+    static SceneObject turret(params ISceneNode[] fittings) =>
+        piece("Turret", TankModel.TURRET, [flag(TankModel.BADGE, 0.44f), .. fittings]);
 
     static SceneObject launcher(Transform[] guns) => piece("Launcher", TankModel.LAUNCHER,
         flag(TankModel.DEPLOYED_BADGE, 0.46f),

@@ -23,7 +23,8 @@ static class ViewParts
     }
 
     /// <summary>A pilot who shows from the seat upward.</summary>
-    public static SceneObject pilot(Vector3 seat) => piece("Pilot", PilotModel.BUST).at(seat - new Vector3(0, PilotModel.WAIST, 0));
+    public static SceneObject pilot(Vector3 seat) =>
+        piece("Pilot", PilotModel.BUST).at(seat - new Vector3(0, PilotModel.WAIST, 0));
 
     /// <summary>The two places, left and right, from which rockets set out.</summary>
     public static Transform[] launchers(Vector3 mouth, float elevation = 0) =>
@@ -73,7 +74,8 @@ static class ViewParts
     }
 
     /// <summary>Completes a unit that stands on the ground, where it and its rings tilt with the slope.</summary>
-    public static T groundUnit<T>(T view, BFObjectType type, Vector3 size, params IEnumerable<ISceneNode> pieces) where T : UnitView
+    public static T groundUnit<T>(T view, BFObjectType type, Vector3 size, params IEnumerable<ISceneNode> pieces)
+        where T : UnitView
     {
         var model = joint("Model", pieces);
         var ground = joint("Ground", model);

@@ -33,14 +33,19 @@ static class WalkerTemplates
         };
         view.meshView = piece("Torso", DevastatorModel.TORSO, view.gunsFire0, view.gunsFire1, view.pilotView,
             flag(DevastatorModel.BADGE, 0.38f));
-        view.baseView = piece("Pelvis", DevastatorModel.PELVIS, [view.meshView, .. legs(DevastatorModel.LEG, DevastatorModel.HIP)])
+        view.baseView =
+            piece("Pelvis", DevastatorModel.PELVIS, [view.meshView, .. legs(DevastatorModel.LEG, DevastatorModel.HIP)])
             .animated(UnitClips.DEVASTATOR_RUN);
         return groundUnit(view, BFObjectType.DEVASTATOR, new(1.7f, 1.8f, 1.5f), view.baseView);
     }
 
     public static Titan titan()
     {
-        var view = new Titan { pilotView = pilot(TitanModel.SEAT), rocketGuns = launchers(TitanModel.LAUNCHER_MOUTH, elevation: 24) };
+        var view = new Titan
+        {
+            pilotView = pilot(TitanModel.SEAT),
+            rocketGuns = launchers(TitanModel.LAUNCHER_MOUTH, elevation: 24)
+        };
         view.meshView = piece("Torso", TitanModel.TORSO, [view.pilotView, flag(TitanModel.BADGE, 0.42f), .. view.rocketGuns]);
         view.baseView = view.legs = piece("Pelvis", TitanModel.PELVIS, [view.meshView, .. legs(TitanModel.LEG, TitanModel.HIP)])
             .animated(UnitClips.TITAN_RUN);

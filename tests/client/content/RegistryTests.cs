@@ -35,6 +35,18 @@ public class RegistryTests
         Assert.Empty(Enum.GetValues<BFObjectType>().Where(type => type > BFObjectType.SCAFFOLD).Except(filled().iconByType.Keys));
     }
 
+    [Fact]
+    public void everyUnitAndBuildingHasAViewAndAnIcon()
+    {
+        using var engine = new TestEngine();
+        var resources = filled();
+        Assert.All(Enum.GetValues<BFObjectType>().Where(type => type.isUnit() || type.isBuilding()), type =>
+        {
+            Assert.NotEmpty(resources.getTemplateByType(type).prototype.meshes);
+            Assert.NotNull(resources.getAbilityIcon(type));
+        });
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -63,7 +63,8 @@ public partial class BuildingView
             setMeshMaterial(mesh, material);
     }
 
-    public void playBuildingProcessSound() => buildingProcessSound = playEffectSound(sounds.buildingProcessSound, 0.04f, isRepeat: true);
+    public void playBuildingProcessSound() =>
+        buildingProcessSound = playEffectSound(sounds.buildingProcessSound, 0.04f, isRepeat: true);
 
     public void stopBuildingProcessSound()
     {
@@ -88,7 +89,8 @@ public partial class BuildingView
 
     protected virtual void setMeshMaterial(SceneObject mesh, Material material) => rendererOf(mesh).sharedMaterial = material;
 
-    protected Material transparentCopyOf(SceneObject mesh) => new(rendererOf(mesh).sharedMaterial) { shader = resources.buildingAlphaShader };
+    protected Material transparentCopyOf(SceneObject mesh) =>
+        new(rendererOf(mesh).sharedMaterial) { shader = resources.buildingAlphaShader };
 
     void updateConstruction()
     {

@@ -44,7 +44,8 @@ public partial class BuildingView
 
     public BFObjectView? getNearestCrystal() => bf?.bfObjectViews.Values
         .Where(view => view.bfObjectType == BFObjectType.CRYSTAL)
-        .MinBy(crystal => MathUtil.getDistanceToRectangle(crystal.center.toFloatVector2(), positionView.X, positionView.Y, size.x, size.y, 0));
+        .MinBy(crystal => MathUtil.getDistanceToRectangle(crystal.center.toFloatVector2(), positionView.X, positionView.Y,
+            size.x, size.y, 0));
 
     protected override void onSelectedChange(bool value)
     {

@@ -87,15 +87,18 @@ public partial class BuildingView : BFLiveObjectView
 
     public bool isFreeToCast() => !isBuildInProgress && abilityProgressPanel.abilities.Count < abilitiesCountMax;
 
-    public bool hasUpgradeInProgress(BFObjectType upgrade) => abilityProgressPanel.abilities.Any(entry => entry.bfObjectType == upgrade);
+    public bool hasUpgradeInProgress(BFObjectType upgrade) =>
+        abilityProgressPanel.abilities.Any(entry => entry.bfObjectType == upgrade);
 
     public int getPowerUseInProgress() =>
-        abilityProgressPanel.abilities.Sum(entry => Math.Max(0, (int)bfConfig.castPricePower.GetValueOrDefault(entry.bfObjectType)));
+        abilityProgressPanel.abilities.Sum(entry =>
+            Math.Max(0, (int)bfConfig.castPricePower.GetValueOrDefault(entry.bfObjectType)));
 
     public override void onDeath()
     {
         removeFromMap();
-        bf?.createExplosion(center3, resources.explosionBuildingTemplate, bfObjectType == BFObjectType.POWER ? 6 : 7.5f, isShake: true);
+        bf?.createExplosion(center3, resources.explosionBuildingTemplate, bfObjectType == BFObjectType.POWER ? 6 : 7.5f,
+            isShake: true);
         base.onDeath();
     }
 

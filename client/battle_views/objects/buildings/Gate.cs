@@ -31,7 +31,8 @@ public sealed class Gate : BuildingView
             if (value)
                 showLasers(false);
             slide?.stop();
-            slide = tweens.add(moveView.transform.localPosition.Y, value ? SUNK_Y : 0, 1, moveView.setY, () => showLasers(!value));
+            slide = tweens.add(moveView.transform.localPosition.Y, value ? SUNK_Y : 0, 1, moveView.setY, () =>
+                showLasers(!value));
             playEffectSound(sounds.gateSound, 0.1f);
         }
     }

@@ -48,7 +48,8 @@ public sealed class Scaffold : Component
         var way = targetCenterPos - centerPos;
         centerPos += ViewMath.directionOf(way) * Math.Min(way.Length(), centerSpeed * Time.deltaTime);
         if (Vector2.Distance(centerPos, targetCenterPos) < 0.01f)
-            targetCenterPos = new(MathUtil.random(minCenterMove.X, maxCenterMove.X), MathUtil.random(minCenterMove.Z, maxCenterMove.Z));
+            targetCenterPos =
+                new(MathUtil.random(minCenterMove.X, maxCenterMove.X), MathUtil.random(minCenterMove.Z, maxCenterMove.Z));
         topX.setX(centerPos.X);
         topY.setZ(centerPos.Y);
         centerCube.setXZ(centerPos.X, centerPos.Y);

@@ -2,7 +2,9 @@ using Tarnvale.Client.Battle;
 
 namespace Tarnvale.Client.BattleViews.Objects;
 
-/// <summary>A flying unit. The view stays at height 0; its model cruises above the ground ahead, bobs, pitches and banks.</summary>
+/// <summary>
+/// A flying unit. The view stays at height 0; its model cruises above the ground ahead, bobs, pitches and banks.
+/// </summary>
 public abstract class AbstractAir : UnitPilot
 {
     const float CRUISING_HEIGHT = 3;

@@ -1,6 +1,8 @@
 namespace Tarnvale.Client.BattleViews.Objects;
 
-/// <summary>A vehicle whose heading is its turret's. The hull keeps its place when the turret turns, and then catches up.</summary>
+/// <summary>
+/// A vehicle whose heading is its turret's. The hull keeps its place when the turret turns, and then catches up.
+/// </summary>
 public abstract class AbstractTank : UnitPilot
 {
     /// <summary>The hull.</summary>

@@ -3,7 +3,9 @@ using Tarnvale.Client.BattleViews.Overlays;
 
 namespace Tarnvale.Client.BattleViews.Objects;
 
-/// <summary>The transport. Each passenger is an entry of its overlay's panel, with the unit's id and its health as progress.</summary>
+/// <summary>
+/// The transport. Each passenger is an entry of its overlay's panel, with the unit's id and its health as progress.
+/// </summary>
 public sealed class Balloon : AbstractAir
 {
     public AbilityProgressPanel abilityProgressPanel = null!;
@@ -65,7 +67,8 @@ public sealed class Balloon : AbstractAir
 
     public bool isFull() => load == capacity;
 
-    public int getWorkerCount() => abilityProgressPanel.abilities.Count(passenger => passenger.bfObjectType == BFObjectType.WORKER);
+    public int getWorkerCount() =>
+        abilityProgressPanel.abilities.Count(passenger => passenger.bfObjectType == BFObjectType.WORKER);
 
     public int getNoWorkerCount() => abilityProgressPanel.abilities.Count - getWorkerCount();
 

@@ -50,7 +50,8 @@ public sealed class Marine : UnitView
             speedFX?.setActive(true);
         }
         base.addUpgrades(upgrades);
-        healthLevel0 = bfConfig.maxHealth[hasUpgrade(BFObjectType.MARINE_SHIELD) ? BFObjectType.MARINE_SHIELD : BFObjectType.MARINE];
+        healthLevel0 =
+            bfConfig.maxHealth[hasUpgrade(BFObjectType.MARINE_SHIELD) ? BFObjectType.MARINE_SHIELD : BFObjectType.MARINE];
         if (hasUpgrade(BFObjectType.MARINE_SPEEDUP))
             healthLevel0 *= bfConfig.marineSpeedUpHealthMultiplier;
         bf?.abilityPanel.updateUnitInfo(this);

@@ -28,7 +28,9 @@ public partial class UnitView
 
     float noTargetPointTime;
 
-    /// <summary>The waypoints after the current one. The view takes the list over and sets out for its first point at once.</summary>
+    /// <summary>
+    /// The waypoints after the current one. The view takes the list over and sets out for its first point at once.
+    /// </summary>
     public List<Vector2>? path
     {
         get;
@@ -66,7 +68,8 @@ public partial class UnitView
         }
     }
 
-    public override bool isNotBusy() => targetAttack is not { isDestroyed: false } && targetPoint == null && state == BFObjectState.IDLE;
+    public override bool isNotBusy() =>
+        targetAttack is not { isDestroyed: false } && targetPoint == null && state == BFObjectState.IDLE;
 
     public void moveToNextPathPoint()
     {

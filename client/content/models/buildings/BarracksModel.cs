@@ -19,7 +19,8 @@ public static class BarracksModel
         hazardBand(6, 1.7f, 0.3f).at(0, 0.2f, -1.73f),
         block(TRIM, 0.55f, 0.42f, 0.5f, taper: 0.8f).topped(OWNER).at(1.4f, 0.2f, -1.55f).mirrored(),
         box(LAMP, 0.06f, 0.1f, 0.3f).at(1.69f, 0.48f, 1).row(2, z: 0.5f).mirrored(),
-        group(slab(IRON, 0.7f, 0.2f, 0.7f), disc(RUBBER, 8, 0.25f).raised(0.2f), decal(TRIM, 0.44f, 0.08f).raised(0.21f).around(4))
+        group(slab(IRON, 0.7f, 0.2f, 0.7f), disc(RUBBER, 8, 0.25f).raised(0.2f),
+            decal(TRIM, 0.44f, 0.08f).raised(0.21f).around(4))
             .at(-0.42f, 1.4f, 0.98f),
         crate(TRIM, 0.42f).at(0.5f, 1.4f, 0.85f),
         aerial(1.1f).at(0.75f, 1.4f, 1.3f),

@@ -23,7 +23,8 @@ public static class CrystalModel
         leaning(0.13f, 0.55f, lean: 46, heading: 335)));
 
     public static Shape shard(float radius, float height) =>
-        lathe(5, (ROOT, radius * 0.62f, 0), (ROOT, radius * 0.82f, height * 0.28f), (FACET, radius, height * 0.72f), (TIP, 0, height));
+        lathe(5, (ROOT, radius * 0.62f, 0), (ROOT, radius * 0.82f, height * 0.28f), (FACET, radius, height * 0.72f),
+            (TIP, 0, height));
 
     // The flatter a shard lies, the farther out it grows.
     static Shape leaning(float radius, float height, float lean, float heading) =>

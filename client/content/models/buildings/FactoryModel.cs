@@ -23,7 +23,8 @@ public static class FactoryModel
         hazardBand(6, 1.9f, 0.26f).at(-0.4f, 0.2f, -1.77f),
         block(TRIM, 0.95f, 0.95f, 2.1f).at(1.4f, 0.2f, 0.7f),
         group([.. CHIMNEY_TOPS.Select(chimney)]),
-        lathe(8, (IRON, 0.4f, 0.2f), (IRON, 0.4f, 0.35f), (ARMOR, 0.4f, 0.75f), (OWNER, 0.4f, 1), (ARMOR, 0.2f, 1.18f)).at(1.42f, 0, -0.9f),
+        lathe(8, (IRON, 0.4f, 0.2f), (IRON, 0.4f, 0.35f), (ARMOR, 0.4f, 0.75f), (OWNER, 0.4f, 1), (ARMOR, 0.2f, 1.18f))
+            .at(1.42f, 0, -0.9f),
         strut(COPPER, 0.12f, new(1.42f, 1.15f, -0.9f), new(0.9f, 1.3f, -0.9f)),
         crate(HAZARD, 0.4f).turned(20).at(1.15f, 0.2f, -1.58f)));
 
@@ -35,5 +36,6 @@ public static class FactoryModel
 
     static Shape chimney(Vector3 top) =>
         lathe(8, (IRON, 0.38f, 1.1f), (IRON, 0.32f, 1.45f), (ARMOR, 0.27f, top.Y - 0.65f), (OWNER, 0.26f, top.Y - 0.25f),
-            (IRON, 0.31f, top.Y - 0.22f), (IRON, 0.31f, top.Y), (IRON, 0.21f, top.Y), (HEAT, 0.18f, top.Y - 0.15f)).at(top.X, 0, top.Z);
+            (IRON, 0.31f, top.Y - 0.22f), (IRON, 0.31f, top.Y), (IRON, 0.21f, top.Y), (HEAT, 0.18f, top.Y - 0.15f))
+                .at(top.X, 0, top.Z);
 }

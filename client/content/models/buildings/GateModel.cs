@@ -24,7 +24,8 @@ public static class GateModel
             block(ARMOR, 0.92f, 1.7f, 1.05f, taper: 0.85f).raised(0.3f),
             block(OWNER, 0.95f, 0.3f, 1.05f).raised(1.91f),
             box(OWNER, 0.3f, 1, 1.08f, taper: 0.92f).raised(0.5f),
-            group([.. LASER_HEIGHTS.Select(y => box(LAMP, 0.2f, 0.12f, 0.16f).at(-0.45f, y - 0.06f, 0))])).at(3.5f, 0, 0).mirrored()).at(MIDDLE));
+            group([.. LASER_HEIGHTS.Select(y => box(LAMP, 0.2f, 0.12f, 0.16f).at(-0.45f, y - 0.06f, 0))])).at(3.5f, 0, 0)
+                .mirrored()).at(MIDDLE));
 
     /// <summary>Lower than the 1.3 that it sinks by.</summary>
     public static readonly Mesh BAR = mesh(() => group(
@@ -40,5 +41,6 @@ public static class GateModel
         slab(HAZARD, SPAN, 0.18f, 0.62f).raised(0.36f),
         prism(ARMOR, 4, 0.16f, 0.26f, taper: 0).raised(1).row(3, x: 0.36f).row(4, x: 1.45f)));
 
-    static Shape ribs() => profile(IRON, 0.28f, (-0.44f, 0), (0.44f, 0), (0.26f, 1.12f), (-0.26f, 1.12f)).topped(LAMP).row(5, x: 1.43f);
+    static Shape ribs() =>
+        profile(IRON, 0.28f, (-0.44f, 0), (0.44f, 0), (0.26f, 1.12f), (-0.26f, 1.12f)).topped(LAMP).row(5, x: 1.43f);
 }

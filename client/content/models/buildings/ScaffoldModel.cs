@@ -20,7 +20,8 @@ public sealed class ScaffoldModel(float width, float depth, float height)
 
     /// <summary>Its posts reach down into the ground, so that they seem to grow as the frame is lifted.</summary>
     public Mesh frame { get; } = mesh(() => group(
-        corners(group(box(HAZARD, 0.16f, height, 0.16f).raised(-height), slab(OWNER, 0.34f, 0.32f, 0.34f).raised(-0.14f)), width, depth),
+        corners(group(box(HAZARD, 0.16f, height, 0.16f).raised(-height), slab(OWNER, 0.34f, 0.32f, 0.34f).raised(-0.14f)), width,
+            depth),
         box(HAZARD, width, 0.14f, 0.14f).raised(-0.07f).row(2, z: depth - 0.2f),
         box(HAZARD, 0.14f, 0.14f, depth).raised(-0.07f).row(2, x: width - 0.2f),
         strut(STEEL, 0.08f, new(width / 2 - 0.1f, -0.55f, 0), new(width / 2 - 0.65f, 0, 0)).mirrored().row(2, z: depth - 0.2f)));

@@ -15,11 +15,13 @@ public static class TurretModel
     // These three are measured from the neck.
     public static readonly Vector3 SEAT = new(0, 0.62f, 0.14f);
     public static readonly Vector3 BADGE = new(0, 0.77f, -0.4f);
-    public static readonly Vector3[] TUBE_MOUNTS = [new(-0.6f, 0.36f, 0.1f), new(0.6f, 0.36f, 0.1f), new(-0.6f, 0.76f, -0.08f), new(0.6f, 0.76f, -0.08f)];
+    public static readonly Vector3[] TUBE_MOUNTS =
+        [new(-0.6f, 0.36f, 0.1f), new(0.6f, 0.36f, 0.1f), new(-0.6f, 0.76f, -0.08f), new(0.6f, 0.76f, -0.08f)];
 
     public static readonly Mesh PLINTH = mesh(() => group(
         foundation(2, 2),
-        lathe(8, (TRIM, 0.8f, 0.2f), (ARMOR, 0.58f, 0.75f), (OWNER, 0.62f, 0.78f), (OWNER, 0.6f, 0.9f), (LAMP, 0.45f, 0.96f), (IRON, 0.42f, 1.06f)),
+        lathe(8, (TRIM, 0.8f, 0.2f), (ARMOR, 0.58f, 0.75f), (OWNER, 0.62f, 0.78f), (OWNER, 0.6f, 0.9f), (LAMP, 0.45f, 0.96f),
+            (IRON, 0.42f, 1.06f)),
         profile(OWNER, 0.3f, (0.5f, 0.2f), (1.12f, 0.2f), (1.05f, 0.38f), (0.5f, 0.75f)).turned(45).around(4)));
 
     public static readonly Mesh HEAD = mesh(() => group(
@@ -31,6 +33,7 @@ public static class TurretModel
 
     /// <summary>Centred on its mount.</summary>
     public static readonly Mesh TUBE = mesh(() =>
-        lathe(8, (IRON, 0.16f, -0.62f), (IRON, 0.22f, -0.5f), (OWNER, 0.22f, 0.25f), (ARMOR, 0.22f, 0.62f), (RUBBER, 0.15f, 0.62f),
+        lathe(8, (IRON, 0.16f, -0.62f), (IRON, 0.22f, -0.5f), (OWNER, 0.22f, 0.25f), (ARMOR, 0.22f, 0.62f),
+            (RUBBER, 0.15f, 0.62f),
             (WARHEAD, 0, 0.85f)).pitched(90));
 }

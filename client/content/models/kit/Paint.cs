@@ -9,10 +9,10 @@ public readonly record struct Paint(Color color, float owner = 0, float light = 
     public static readonly Paint IRON = new(Color.rgb(0x434B63));
     public static readonly Paint RUBBER = new(Color.rgb(0x242937), gloss: 0);
     public static readonly Paint HAZARD = new(Color.rgb(0xFFB938));
-    public static readonly Paint COPPER = new(Color.rgb(0xD9814A));
+    public static readonly Paint COPPER = new(Color.rgb(0xF09A58), gloss: 0.6f);
     public static readonly Paint WARHEAD = new(Color.rgb(0xFF5540));
-    public static readonly Paint OWNER = new(Color.WHITE, owner: 1);
-    public static readonly Paint OWNER_DARK = OWNER.shaded(0.68f);
+    public static readonly Paint OWNER = new(Color.WHITE.shaded(0.9f), owner: 1);
+    public static readonly Paint OWNER_DARK = OWNER.shaded(0.75f);
     public static readonly Paint LAMP = new(Color.WHITE, light: 1);
     public static readonly Paint GLASS = new(Color.rgb(0x6FD0F5), glow: 0.35f, gloss: 1);
     public static readonly Paint FROST = new(Color.rgb(0xA8F0FF), glow: 0.8f);

@@ -63,7 +63,8 @@ public sealed class Shape(IEnumerable<Face> faces)
 
     public Shape transformed(Matrix4x4 matrix)
     {
-        var moved = faces.Select(face => face with { corners = Array.ConvertAll(face.corners, p => Vector3.Transform(p, matrix)) });
+        var moved = faces.Select(face =>
+            face with { corners = Array.ConvertAll(face.corners, p => Vector3.Transform(p, matrix)) });
         return new(matrix.GetDeterminant() < 0 ? moved.Select(face => face.flipped()) : moved);
     }
 

@@ -45,7 +45,8 @@ public static partial class Shapes
 
     // Half a step round, so that a side, not a corner, faces the front.
     static (float x, float z)[] circle(int sides, float radius) =>
-        [.. Enumerable.Range(0, sides).Select(i => (2f * i + 1) / sides).Select(a => (radius * float.SinPi(a), radius * float.CosPi(a)))];
+        [.. Enumerable.Range(0, sides).Select(i => (2f * i + 1) / sides)
+            .Select(a => (radius * float.SinPi(a), radius * float.CosPi(a)))];
 
     /// <summary>A convex outline with every edge moved inward.</summary>
     static (float, float)[] inset((float a, float b)[] outline, float distance)

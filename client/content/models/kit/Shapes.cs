@@ -67,10 +67,13 @@ public static partial class Shapes
     /// <summary>Runs forward from the origin.</summary>
     public static Shape tube(Paint paint, float radius, float length) => prism(paint, 6, radius, length).pitched(90);
 
-    /// <summary>A body of rounded cross sections along z, each centred at its height y and painted like a lathe's point.</summary>
+    /// <summary>
+    /// A body of rounded cross sections along z, each centred at its height y and painted like a lathe's point.
+    /// </summary>
     public static Shape fuselage(params (Paint paint, float z, float width, float height, float y)[] sections) =>
         loft([.. sections.Select(section => (section.paint,
-            Array.ConvertAll(octagon(section.width, section.height, 0.28f), p => new Vector3(p.x, section.y + p.z, section.z))))]);
+            Array.ConvertAll(octagon(section.width, section.height, 0.28f), p =>
+                new Vector3(p.x, section.y + p.z, section.z))))]);
 
     /// <summary>A square beam between two points.</summary>
     public static Shape strut(Paint paint, float thickness, Vector3 from, Vector3 to)
@@ -95,5 +98,6 @@ public static partial class Shapes
         return new([face.span.Y > 0 ? face : face.flipped()]);
     }
 
-    static float bevelOf(float width, float height, float depth) => Math.Min(0.14f, Math.Min(Math.Min(width, depth) * 0.16f, height * 0.4f));
+    static float bevelOf(float width, float height, float depth) =>
+        Math.Min(0.14f, Math.Min(Math.Min(width, depth) * 0.16f, height * 0.4f));
 }

@@ -18,7 +18,8 @@ public static class HawkModel
             sheet(ARMOR, (0.3f, 0.47f), (1.42f, -0.63f), (1.43f, -0.73f), (0.3f, 0.27f)).raised(0.045f),
             box(LAMP, 0.07f, 0.1f, 0.36f).at(1.5f, -0.04f, -0.8f),
             sheet(OWNER, (0.15f, 1.02f), (0.52f, 0.66f), (0.52f, 0.56f), (0.15f, 0.66f)),
-            lathe(6, (HEAT, 0.14f, 0), (IRON, 0.21f, 0.22f), (TRIM, 0.21f, 1.1f), (RUBBER, 0.16f, 1.2f)).pitched(90).at(0.34f, 0.02f, -1.2f),
+            lathe(6, (HEAT, 0.14f, 0), (IRON, 0.21f, 0.22f), (TRIM, 0.21f, 1.1f), (RUBBER, 0.16f, 1.2f)).pitched(90)
+                .at(0.34f, 0.02f, -1.2f),
             profile(OWNER, 0.05f, (-0.5f, 0), (-1, 0), (-1.25f, 0.55f), (-1.05f, 0.55f)).rolled(20).at(0.36f, 0.18f, 0),
             lathe(4, (ARMOR, 0.07f, -0.7f), (ARMOR, 0.07f, 0), (WARHEAD, 0, 0.2f)).pitched(90).at(ROCKET_RAIL)).mirrored()));
 }

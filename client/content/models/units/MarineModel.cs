@@ -14,6 +14,7 @@ public static class MarineModel
     public static readonly Mesh BODY = mesh(() => group(
         box(IRON, 0.36f, 0.14f, 0.26f).raised(0.52f),
         block(OWNER, 0.38f, 0.42f, 0.3f, taper: 1.3f).raised(0.63f),
+        box(ARMOR, 0.2f, 0.2f, 0.08f, taper: 1.3f).at(0, 0.76f, 0.17f),
         helmet().at(0, 1.03f, 0.03f),
         slab(OWNER, 0.25f, 0.22f, 0.34f).rolled(20).at(0.3f, 0.87f, 0).mirrored(),
         slab(OWNER_DARK, 0.38f, 0.46f, 0.2f).topped(TRIM).at(0, 0.66f, -0.26f),
@@ -35,6 +36,7 @@ public static class MarineModel
 
     // The muzzle is at the origin.
     static Shape rifle() => group(
-        box(RUBBER, 0.11f, 0.17f, 0.5f).topped(STEEL).at(0, -0.09f, -0.5f),
+        box(IRON, 0.12f, 0.18f, 0.5f).topped(TRIM).at(0, -0.09f, -0.5f),
+        box(LAMP, 0.135f, 0.04f, 0.22f).at(0, 0, -0.44f),
         box(STEEL, 0.07f, 0.07f, 0.28f).at(0, -0.035f, -0.14f));
 }

@@ -47,7 +47,8 @@ public static class TankModel
             .at(RACK_MOUTH.X, 0, 0.25f).mirrored()));
 
     public static readonly Mesh COOLER = mesh(() => group(
-        lathe(6, (STEEL, 0.19f, -0.5f), (STEEL, 0.19f, -0.3f), (FROST, 0.19f, 0.3f), (STEEL, 0.19f, 0.5f)).rolled(90).raised(0.26f),
+        lathe(6, (STEEL, 0.19f, -0.5f), (STEEL, 0.19f, -0.3f), (FROST, 0.19f, 0.3f), (STEEL, 0.19f, 0.5f)).rolled(90)
+            .raised(0.26f),
         box(IRON, 0.07f, 0.46f, 0.42f).raised(0.02f).row(2, x: 0.26f)));
 
     static Shape hull() => group(

@@ -14,7 +14,8 @@ public static class WaveModel
 
     public static readonly Mesh AXLE = mesh(() => group(
         prism(RUBBER, 8, 0.34f, 0.28f),
-        disc(TRIM, 4, 0.22f).raised(0.28f)).rolled(90).at(0.58f, 0, 0).mirrored());
+        disc(TRIM, 8, 0.2f).raised(0.28f),
+        decal(IRON, 0.08f, 0.34f).raised(0.29f)).rolled(90).at(0.58f, 0, 0).mirrored());
 
     public static readonly Mesh HULL = mesh(() => group(
         profile(ARMOR, 1.14f, 0.08f, (-1.05f, 0.26f), (0.95f, 0.26f), (1.25f, 0.52f), (0.98f, 0.8f), (-1.15f, 0.8f)),
@@ -27,8 +28,9 @@ public static class WaveModel
     public static readonly Mesh DISH = mesh(() => group(
         prism(IRON, 6, 0.42f, 0.55f, taper: 0.5f).raised(0.8f),
         group(
-            lathe(10, (IRON, 0.2f, -0.3f), (OWNER, 0.56f, -0.12f), (OWNER, 0.82f, 0.2f), (ARMOR, 0.72f, 0.2f), (ARMOR, 0.3f, -0.06f),
-                (FROST, 0, -0.06f)),
+            lathe(10, (IRON, 0.2f, -0.3f), (OWNER, 0.56f, -0.12f), (OWNER, 0.82f, 0.2f), (OWNER, 0.7f, 0.2f),
+                (ARMOR, 0.58f, 0.08f),
+                (FROST, 0.5f, 0.04f), (ARMOR, 0.26f, -0.06f), (FROST, 0, -0.06f)),
             prism(STEEL, 4, 0.07f, 0.5f, taper: 0.5f).raised(-0.06f),
-            ball(FROST, 4, 0.14f).raised(0.5f)).pitched(66).at(0, 1.55f, 0.02f)));
+            ball(FROST, 4, 0.14f).raised(0.5f)).pitched(58).at(0, 1.55f, 0.02f)));
 }
