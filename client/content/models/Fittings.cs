@@ -54,10 +54,7 @@ public static class Fittings
 
     /// <summary>The dark plinth that every building stands on.</summary>
     public static Shape foundation(float width, float depth) =>
-        plate(IRON, 0.2f, 0.08f, (-width / 2 + 0.35f, -depth / 2), (-width / 2, -depth / 2 + 0.35f),
-            (-width / 2, depth / 2 - 0.35f),
-            (-width / 2 + 0.35f, depth / 2), (width / 2 - 0.35f, depth / 2), (width / 2, depth / 2 - 0.35f),
-            (width / 2, -depth / 2 + 0.35f), (width / 2 - 0.35f, -depth / 2));
+        plate(IRON, 0.2f, 0.08f, octagon(width, depth, 0.35f / Math.Min(width, depth)));
 
     /// <summary>A lit doorway whose front faces -z, the side that the battle camera sees.</summary>
     public static Shape doorway(float width, float height, float depth) => group(

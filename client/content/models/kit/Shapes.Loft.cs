@@ -37,7 +37,7 @@ public static partial class Shapes
         [(-width / 2, -depth / 2), (-width / 2, depth / 2), (width / 2, depth / 2), (width / 2, -depth / 2)];
 
     /// <param name="cut">How much of the shorter side each corner loses.</param>
-    static (float x, float z)[] octagon(float width, float depth, float cut)
+    public static (float x, float z)[] octagon(float width, float depth, float cut)
     {
         var (x, z, c) = (width / 2, depth / 2, Math.Min(width, depth) * cut);
         return [(-x + c, -z), (-x, -z + c), (-x, z - c), (-x + c, z), (x - c, z), (x, z - c), (x, -z + c), (x - c, -z)];
