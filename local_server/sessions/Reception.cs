@@ -24,7 +24,8 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
 
     public void serve()
     {
-        foreach (var peer in Volatile.Read(ref peers))
+        // Those who have gone come first, so that nobody is told that they are still there.
+        foreach (var peer in Volatile.Read(ref peers).OrderBy(peer => peer.connection.isOpen))
         {
             // One that was dismissed earlier in this round has lost its account to a newer connection.
             if (!peers.Contains(peer))
@@ -42,6 +43,9 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
 
     void authenticate(Peer peer, ClientAuthDTO auth)
     {
+        // One that was just turned away may have had a second attempt in its queue.
+        if (!peers.Contains(peer))
+            return;
         if (auth.version != Version.value)
         {
             turnAway(peer, ServerErrorType.INVALID_VERSION, $"{Version.value}");

@@ -28,10 +28,12 @@ public sealed class SessionTests : IDisposable
     public void anotherVersionIsTurnedAway()
     {
         var client = new TestClient(server);
-        client.send(new ClientAuthDTO { version = 150, userPrivateKey = "key", platform = PlatformType.APK });
+        foreach (var version in new[] { 150, Version.value })
+            client.connection.send(new ClientAuthDTO { version = version, userPrivateKey = "key", platform = PlatformType.APK });
         var error = Assert.IsType<ServerErrorDTO>(Assert.Single(client.inbox));
         Assert.Equal((ServerErrorType.INVALID_VERSION, "151"), (error.serverErrorType, error.description));
         Assert.False(client.connection.isOpen);
+        Assert.Empty(server.world.onlinePeers);
     }
 
     [Fact]
