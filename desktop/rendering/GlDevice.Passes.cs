@@ -12,8 +12,9 @@ sealed partial class GlDevice
     readonly Dictionary<(Shader shader, string keywords, ShadowQuality shadows), GlProgram> programs = [];
     readonly Dictionary<int, GlShadowMap> shadowMaps = [];
 
-    /// <summary>Where the screen's 3D picture is drawn when it is scaled or multisampled.</summary>
+    /// <summary>Where the screen's 3D picture is drawn, at the render scale.</summary>
     GlTarget? sceneTarget;
+    EdgeSmoother? smoother;
 
     public void execute(RenderPass pass)
     {
@@ -25,11 +26,16 @@ sealed partial class GlDevice
         var target = pass.target != null ? (GlTarget)copyOf(pass.target) : screenTarget();
         var shadowSide = pass.target is { width: <= 512 } ? PICTURE_SHADOW_SIDE : ShadowSettings.resolution;
         var shadows = drawShadows(pass.shadowCasters, shadowSide);
-        begin(target?.drawBuffer ?? 0, target?.width ?? Display.width, target?.height ?? Display.height, pass.clearColor);
+        begin(target.drawBuffer, target.width, target.height, pass.clearColor);
         drawBatches(pass, shadows, shadowSide);
-        target?.resolve();
-        if (pass.target == null)
-            target?.stretchToWindow(Display.width, Display.height);
+        target.resolve();
+        if (pass.target != null)
+            return;
+        // Who has lowered the render scale wants speed.
+        if (isSoftware && Display.renderScale == 1)
+            (smoother ??= new(this)).drawToWindow(target);
+        else
+            target.stretchToWindow(Display.width, Display.height);
     }
 
     public void begin(uint framebuffer, int width, int height, Color? clearColor)
@@ -52,12 +58,10 @@ sealed partial class GlDevice
     }
 
     // Multisampling would make a software renderer's frame a third longer.
-    GlTarget? screenTarget()
+    GlTarget screenTarget()
     {
         var size = Vector2.Max(Display.size * Display.renderScale, Vector2.One);
         var (width, height) = ((int)size.X, (int)size.Y);
-        if (isSoftware && Display.renderScale == 1)
-            return null;
         if (sceneTarget?.width != width || sceneTarget.height != height)
         {
             sceneTarget?.Dispose();

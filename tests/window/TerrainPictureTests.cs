@@ -29,4 +29,51 @@ public class TerrainPictureTests
         camera.transform.position = new Vector3(24, 0, 17) - camera.transform.forward * 45;
         window.shoot(name + "_close");
     }
+
+    [Fact]
+    public void theMapPictureShowsTilesAndMarksWhereTheMapHasThem()
+    {
+        using var engine = new TestEngine();
+        using var window = new TestWindow(320, 200);
+        TestTerrain.loadResources();
+        var map = TestTerrain.sampler(BFTerrainType.GRASS);
+        var picture = new Texture2D(480, 480);
+
+        MapTextureRenderer.renderMinimapTexture(map, new(480, 480), isObjectsVisible: true).readPixels(picture.pixels);
+
+        TestWindow.save(picture, "terrain_map_picture");
+        // 80 by 56 cells of 6 pixels, above a margin of 12 cells.
+        Color atCell(float x, float y) => picture.getPixel((int)(x * 6), (int)((y + 12) * 6));
+        Assert.Equal([0, 1, 1, 0], new[] { -0.2f, 0.2f, 55.8f, 56.2f }.Select(y => atCell(40, y).a).ToArray());
+        var home = map.centers[0];
+        Assert.Equal([false, true, true, false], new[] { -0.1f, 0.1f, 3.9f, 4.1f }.Select(d => atCell(home.x + d, home.y + d) == Color.BLUE).ToArray());
+        Assert.Equal((Color32)Color.YELLOW, (Color32)atCell(map.crystals[0].x + 1, map.crystals[0].y + 1));
+        var (water, lowland, plateau) = (atCell(72, 8), atCell(16, 12), atCell(66, 42));
+        Assert.True(water.b > water.g && lowland.g > lowland.b && plateau.g > lowland.g);
+    }
+
+    [Fact]
+    public void aSingleObjectLooksTheSameAfterEitherWayOfBakingIt()
+    {
+        using var engine = new TestEngine();
+        using var window = new TestWindow(640, 360);
+        var resources = TestTerrain.loadResources();
+        var camera = TestScene.camera();
+        Vector3[] places = [new(-9, 0, 9), Vector3.Zero, new(9, 0, -9)];
+        var template = resources.bfTileTemplateById[(BFTerrainType.SAND, BFTileType.BOTTOM, 0)];
+        var tiles = places.Select(place => template.instantiate(place, Quaternion.Identity)).ToArray();
+
+        tiles[0].sceneObject.addComponent(
+            new BakeMaterial { toBakeShader = resources.toBakeShader, fromBakeShader = resources.fromBakeShader });
+        engine.step();
+        var bakeCamera = TestScene.add(new Camera { enabled = false, isOrthographic = true, nearClip = -1, cullingMask = Layers.mask("toBake") });
+        bakeCamera.transform.rotation = camera.transform.rotation;
+        tiles[2].init("tile", 0);
+        tiles[2].bake(resources.toBakeShader, resources.fromBakeShader, bakeCamera, 128, new(128, 128), new(128, 128, 2));
+
+        var picture = window.shoot();
+        var colors = places.Select(place => picture.colorAt(camera, place).toVector()).ToArray();
+        Assert.All([tiles[0], tiles[2]], tile => Assert.Same(resources.fromBakeShader, tile.renderer.sharedMaterial.shader));
+        Assert.All(colors, color => Assert.InRange(Vector4.Distance(color, colors[1]), 0, 0.15f));
+    }
 }

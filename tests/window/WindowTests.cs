@@ -57,7 +57,8 @@ public class WindowTests
         for (var i = 0; i < 1000; i++)
             TestScene.box(new(i % 32 * 0.4f - 6, 0, i / 32 * 0.4f - 6), new(0.2f), new(i / 1000f, 0, 1));
         test.window.draw();
-        Assert.Equal(2, test.window.drawCalls);
+        // Shadows, scene and, on a software renderer, the smoothing of edges.
+        Assert.InRange(test.window.drawCalls, 2, 3);
 
         widget(createCanvas(), new Text { text = "Still" }, Vector2.Zero, new(200, 50));
         long allocatedInFrame()

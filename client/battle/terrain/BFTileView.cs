@@ -74,7 +74,7 @@ public sealed class BFTileView : Component
             BakeMaterialUtil.photograph(sceneObject, camera, tileResolution, bufferTexture);
             bakeTextures.setPixels(bufferTexture.pixels, bakeIndex);
             bakeTextures.apply();
-            globalFromBakeMaterial ??= new(fromBakeShader) { mainTexture = bakeTextures };
+            globalFromBakeMaterial ??= new(defailtMaterial) { shader = fromBakeShader, mainTexture = bakeTextures };
             globalFromBakeMaterial.enableKeyword("_TEXTURE_ARRAY");
             BAKE_MATERIALS[key] = block = new();
             block.setFloat(PropertyBlockTextureIndex.TEXTURE_INDEX, bakeIndex);

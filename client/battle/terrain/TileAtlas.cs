@@ -5,7 +5,7 @@ sealed class TileAtlas : IDisposable
 {
     public const int CELL_PIXELS = 512;
 
-    readonly RenderTexture target = new(CELL_PIXELS, CELL_PIXELS);
+    readonly RenderTexture target = new(CELL_PIXELS, CELL_PIXELS) { isAntialiased = true };
     readonly RenderPass pass;
     readonly Shader toBakeShader;
     Color32[]? pixels;

@@ -91,7 +91,10 @@ sealed partial class TileShapes(TerrainStyle style, BFTileType type, int tier)
     {
         var lines = contours.Select((_, index) => Enumerable.Range(0, pointCount).Select(i => pointOf(index, i)).ToArray()).ToArray();
         for (var index = 1; index < lines.Length; index++)
-            surface.band(lines[index - 1], lines[index], () => varied(style.rock.shaded(contours[index].shade)));
+        {
+            var color = style.rock.shaded(contours[index].shade);
+            surface.band(lines[index - 1], lines[index], () => varied(color), index <= 2 ? Stuff.BRINK : Stuff.ROCK);
+        }
         cap(lines[0], course.high);
         cap(lines[^1], course.low);
     }

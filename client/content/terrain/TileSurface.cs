@@ -8,7 +8,7 @@ readonly record struct TilePoint(Vector3 place, float bare = 1)
 }
 
 /// <summary>What a facet is made of; the shaders read it from the green channel of the vertex mask.</summary>
-enum Stuff : byte { ROCK = 0, PLAIN = 128, PAVING = 255 }
+enum Stuff : byte { ROCK = 0, BRINK = 64, PLAIN = 128, PAVING = 255 }
 
 /// <summary>Collects a tile's facets. Nothing overhangs, so the view from above is the tile's unwrapping.</summary>
 sealed class TileSurface

@@ -29,24 +29,27 @@ void main() {
     vec3 far = clouds(53.0, vec2(0.08, 0.05));
     vec3 paint = water(clouds(31.0, vec2(-0.2, 0.15)), far);
     float floe = far.b * 0.6 + far.g * 0.4;
-    paint = mix(paint, vec3(0.25, 0.5, 0.64), 0.5 * smoothstep(0.56, 0.63, floe));
-    paint = mix(paint, vec3(0.6, 0.73, 0.84), smoothstep(0.625, 0.635, floe));
+    paint = mix(paint, vec3(0.22, 0.47, 0.6), 0.55 * smoothstep(0.58, 0.64, floe));
+    paint = mix(paint, vec3(0.42, 0.62, 0.76), smoothstep(0.637, 0.641, floe));
+    paint = mix(paint, vec3(0.52, 0.64, 0.75) + 0.18 * far.b, smoothstep(0.648, 0.654, floe));
 #elif defined(_LAVA)
-    vec3 flow = clouds(41.0, vec2(0.12, 0.08));
-    vec3 swirl = clouds(29.0, vec2(-0.1, 0.06));
-    float crust = flow.b * 0.7 + swirl.g * 0.3;
-    vec3 paint = mix(_Haze.rgb, vec3(1.0, 0.68, 0.16), smoothstep(0.5, 0.28, crust) * (0.5 + swirl.b * 0.7));
-    paint = mix(paint, vec3(0.5, 0.12, 0.07), smoothstep(0.48, 0.55, crust));
-    paint = mix(paint, vec3(0.24, 0.1, 0.1), smoothstep(0.55, 0.58, crust));
+    // A dark crust adrift, with the melt showing in its rifts.
+    vec3 flow = clouds(43.0, vec2(0.12, 0.08));
+    vec3 swell = clouds(71.0, vec2(-0.2, 0.12));
+    float melt = 0.055 + 0.2 * (swell.g - 0.5) - abs(flow.b * 0.6 + flow.g * 0.4 - 0.5);
+    vec3 paint = mix(vec3(0.23, 0.1, 0.1) * (0.7 + 0.6 * swell.b), vec3(0.55, 0.15, 0.07), smoothstep(-0.05, 0.0, melt));
+    paint = mix(paint, _Haze.rgb, smoothstep(-0.004, 0.004, melt));
+    paint = mix(paint, vec3(0.98, 0.62, 0.16), smoothstep(0.02, 0.09, melt));
 #elif defined(_STONE)
     float billow = clouds(59.0, vec2(0.35, 0.1)).g * 0.6 + clouds(37.0, vec2(0.15, -0.2)).g * 0.4;
-    vec3 paint = _Haze.rgb * (0.9 + 0.9 * (billow - 0.42));
+    vec3 paint = _Haze.rgb * (1.0 + 0.75 * (billow - 0.48));
 #elif defined(_SAND)
     // A dry river winds between terraces.
     vec3 land = clouds(96.0, vec2(0.0));
     float rise = abs(land.g - 0.5) * 14.0 + land.b * 0.5;
     float terrace = floor(rise) + smoothstep(0.85, 1.0, fract(rise));
-    vec3 paint = _Haze.rgb * (0.82 + terrace * vec3(0.15, 0.12, 0.05) - 0.1 * smoothstep(0.55, 0.9, fract(rise)) * step(fract(rise), 0.93));
+    float shadowed = smoothstep(0.55, 0.9, fract(rise)) * step(fract(rise), 0.93);
+    vec3 paint = _Haze.rgb * (0.85 + terrace * vec3(0.12, 0.11, 0.05) - 0.08 * shadowed);
     paint *= mix(0.85, 1.0, sunAt(shadowPoint));
 #else
     // Girders and lamps of the works far below.

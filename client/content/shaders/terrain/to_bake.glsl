@@ -34,7 +34,7 @@ Surface rockAt(float height, vec3 up, Grain grain) {
     float rib = above(0.38, abs(fract(along) - 0.5), 0.03);
     vec3 wall = facetColor * (1.0 - 0.22 * rib * steepness);
     // Warning stripes along the brink, and a strip of light below it.
-    float brink = (1.0 - steepness) * step(-0.02, mod(height + 0.02, 2.0) - 0.02) * step(mod(height + 0.02, 2.0), 0.17) * step(-0.1, height);
+    float brink = step(0.1, covering.y);
     vec3 stripes = mix(vec3(0.2, 0.21, 0.26), vec3(0.66, 0.54, 0.24), above(0.0, sin((place.x + place.z * 0.999) * 6.2832), 0.3));
     float strip = steepness * (1.0 - above(0.05, abs(mod(height, 2.0) - 1.55), 0.03)) * (1.0 - rib) * step(-1.0, height);
     return Surface(mix(wall, stripes, brink * 0.85), 0.0, vec3(0.1, 0.5, 0.7) * strip);
@@ -52,15 +52,13 @@ Surface rockAt(float height, vec3 up, Grain grain) {
 #endif
 }
 
-// Courses of paving stones across the ramp, under arrows that point uphill.
+// Courses of paving stones across the ramp.
 Surface pavingAt(Grain grain) {
     float course = floor(unturned.y * 2.0);
     vec2 stone = vec2(unturned.x / 1.5 + course * 0.5, unturned.y * 2.0);
     vec2 inside = (0.5 - abs(fract(stone) - 0.5)) * vec2(1.5, 0.5);
     float joint = 1.0 - smoothstep(0.01, 0.05, min(inside.x, inside.y));
     vec3 paint = facetColor * (0.95 + 0.1 * hash(floor(stone), variant).x + 0.02 * grain.dust) * (1.0 - 0.2 * joint);
-    float arrow = above(0.36, abs(fract((unturned.y - abs(unturned.x) * 0.5) / 1.2) - 0.5), 0.025);
-    paint *= 1.0 + 0.2 * arrow * (1.0 - above(0.9, abs(unturned.x), 0.02)) * step(0.3, unturned.y) * step(unturned.y, 3.9);
     return Surface(paint, -0.008 * joint, vec3(0.0));
 }
 
@@ -97,7 +95,7 @@ void main() {
     Surface facet = rockAt(height, up, grain);
     if (covering.y > 0.75)
         facet = pavingAt(grain);
-    else if (covering.y > 0.25)
+    else if (covering.y > 0.4)
         facet = Surface(facetColor * (1.0 + 0.02 * grain.fine), 0.0, vec3(0.0));
     surface = mixed(surface, facet, above(0.45, bare, 0.04));
 
