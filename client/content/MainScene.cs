@@ -1,5 +1,6 @@
 using Tarnvale.Client.Content.Theme;
 using Tarnvale.Client.Content.Layouts;
+using Tarnvale.Client.Content.Layouts.Social;
 using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content;
@@ -32,7 +33,11 @@ public static class MainScene
 
         // PENDING(shop): shop, guide
 
-        // PENDING(social): friends, player, friendsBattle, leaderboard, chat
+        gui.friendsScreenTemplate = new(FriendsLayout.build);
+        gui.playerScreenTemplate = new(PlayerLayout.build);
+        gui.friendsBattleScreen = new(FriendsBattleLayout.build);
+        gui.leaderboardScreenTemplate = new(LeaderboardLayout.build);
+        gui.chatScreenTemplate = new(ChatLayout.build);
 
         // PENDING(browse): maps, mapView3D, tv
     }
@@ -48,7 +53,7 @@ public static class MainScene
                 gui.loginDialog = AccountLayouts.login(gui),
                 gui.settingsDialog = box().hidden().asRootOf(new Screens.Settings.SettingsDialog()), // PENDING(browse)
                 gui.okCancelDialog = NoticeLayouts.confirmation(),
-                gui.inviteBattlePopup = box().hidden().asRootOf(new Screens.Friends.InviteBattlePopup()), // PENDING(social)
+                gui.inviteBattlePopup = FriendsBattleLayout.invitation(),
                 gui.loadingScreen = LoadingLayout.build(gui),
                 gui.linkAccountDialog = AccountLayouts.accountChoice(),
                 gui.alertWindow = NoticeLayouts.alert(),

@@ -47,6 +47,7 @@ public sealed partial class GUIController : Component
     public void init(ClientPlayerSession session)
     {
         clear();
+        inviteBattlePopup.hide();
         this.session = session;
     }
 

@@ -7,7 +7,7 @@ public static class Flow
     /// Starts a screen's flow without awaiting it. When one of its requests fails, <paramref name="undo"/> makes whatever was
     /// waiting usable again and the player is told; neither happens once the owner is destroyed. Other failures stay fatal.
     /// </summary>
-    public static void startFlow(this Component owner, Func<Task> flow, Action? undo = null) => run(owner, flow, undo).forget();
+    public static void startFlow(this Component owner, Func<Task> flow, Action? undo = null) => owner.runFlow(flow, undo).forget();
 
     /// <summary>The red banner with the text of that key, which hides by itself and on a tap.</summary>
     public static void showRedAlert(string textKey) =>
@@ -19,7 +19,8 @@ public static class Flow
         showRedAlert("RequestError");
     }
 
-    static async Task run(Component owner, Func<Task> flow, Action? undo)
+    /// <summary>As <see cref="startFlow"/>, for a caller that goes on afterwards, refused or not.</summary>
+    public static async Task runFlow(this Component owner, Func<Task> flow, Action? undo = null)
     {
         try
         {

@@ -16,6 +16,9 @@ public static partial class Kit
         buttonFace(Frames.BUTTON, glyph == null ? [label(key).bold()] : [icon(glyph, Size.SMALL_ICON), label(key).bold()])
             .named(key).clickable(onClick);
 
+    /// <summary>With a text that code fills.</summary>
+    public static Button button(Text title, Action? onClick) => buttonFace(Frames.BUTTON, title.bold()).clickable(onClick);
+
     public static Button cancelButton(string key, Action? onClick) =>
         buttonFace(Frames.BUTTON, label(key).bold()).named(key).clickable(onClick, ButtonSounType.CANCEL);
 
@@ -29,6 +32,11 @@ public static partial class Kit
         string name, Sprite glyph, Action? onClick, float size = Size.CONTROL, ButtonSounType sound = ButtonSounType.CLICK1) =>
         box(icon(glyph, size * 0.52f).tinted(Palette.TEXT).anchored(Alignment.CENTER))
             .on(Frames.BUTTON).sized(size).named(name).clickable(onClick, sound);
+
+    /// <summary>A small action on a list's row, whose colour says what it does.</summary>
+    public static Button rowButton(string name, Sprite glyph, Color color, Action onClick) =>
+        box(icon(glyph, Size.SMALL_ICON + 4).tinted(color).anchored(Alignment.CENTER))
+            .on(Frames.BUTTON).sized(Size.CONTROL).named(name).clickable(onClick);
 
     /// <summary>A text that leads somewhere.</summary>
     public static Button link(string key, Action? onClick) =>

@@ -56,18 +56,19 @@ public static partial class Kit
 
     static SimpleToggle radioButton(string key, bool isOn)
     {
-        var outline = selectionMark();
-        var face = buttonFace(Frames.BUTTON, label(key).bold(), outline).named(key).with(softClick());
+        // Looks like a tab: the fill covers the light text with a dark one.
+        var fill = image(Frames.SELECTED).stretched().holding(label(key).bold().tinted(Palette.BACKGROUND).centered().stretched());
+        var face = buttonFace(Frames.BUTTON, label(key).bold(), fill).named(key).with(softClick());
         return face.asRootOf(new SimpleToggle
         {
             isOn = isOn,
-            target = outline,
+            target = fill.sceneObject,
             currentGraphic = face.getComponent<Image>()!,
             useFade = true,
             fadeTime = 0.1f,
             colorNormal = Color.WHITE,
             colorHighlighted = ControlLook.DEFAULT.hovered,
-            colorSelected = Color.WHITE.shaded(1.7f),
+            colorSelected = Color.WHITE,
         });
     }
 

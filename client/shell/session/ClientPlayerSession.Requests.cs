@@ -33,9 +33,10 @@ public sealed partial class ClientPlayerSession
         return (await requestServer<ServerAccountPublicInfoResponseDTO>(request, cancellationToken)).result;
     }
 
-    public async Task<IList<AccountPublicInfo>> searchNewFriends(string name, CancellationToken cancellationToken)
+    public async Task<IList<AccountPublicInfo>> searchNewFriends(string? name, CancellationToken cancellationToken)
     {
-        var request = new ClientSearchNewFriendsRequestDTO { name = name };
+        // On the wire no text and an empty one are the same.
+        var request = new ClientSearchNewFriendsRequestDTO { name = name ?? "" };
         return (await requestServer<ServerAccountPublicInfosResponseDTO>(request, cancellationToken)).result;
     }
 
