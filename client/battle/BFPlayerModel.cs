@@ -66,6 +66,9 @@ public sealed class BFPlayerModel
     public static void setMaterialKeywordEnable(Material material, string keyword, bool value) =>
         material.setKeyword(keyword, value);
 
+    public void setResources(ServerChangeResourcesDTO dto) =>
+        (crystal, powerUse, powerMax, exp) = (dto.crystal, dto.powerUse, dto.powerMax, dto.exp);
+
     public void addReplayCommand(ServerTVReplayCMD cmd) => replayApmList.Enqueue(cmd);
 
     /// <param name="time">Milliseconds from the replay's start.</param>

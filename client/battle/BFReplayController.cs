@@ -1,8 +1,54 @@
 namespace Tarnvale.Client.Battle;
 
-// PENDING(battle): replace this file
-public sealed partial class BFReplayController
+/// <summary>Plays a recorded battle: each record joins the session's incoming queue at its time, as if the server had sent it.</summary>
+public sealed class BFReplayController(ServerTVReplay tvReplay, int duration, IList<AccountPublicInfo> states,
+    IList<BFPlayerStatistics> playerStatistics, GameOverData? gameOverData)
 {
-    public GameOverData? gameOverData;
-    public BFReplayController(object replay, int duration, IList<AccountPublicInfo> states, IList<BFPlayerStatistics> statistics, GameOverData? data) { }
+    /// <summary>The viewer's result, when the replay is of the battle just played.</summary>
+    public readonly GameOverData? gameOverData = gameOverData;
+
+    /// <summary>Kept equal to the engine's time scale by the speed control.</summary>
+    public float speed = 1;
+
+    /// <summary>Whether the clock shows the time played, and not the time left.</summary>
+    public bool showFullTime = true;
+
+    ServerTVReplayCMD? currentCommand = tvReplay.getNextCommand();
+
+    /// <summary>Seconds played.</summary>
+    public float bfTime { get; private set; }
+
+    public float timeElapsed => showFullTime ? bfTime : duration - bfTime;
+
+    static GUIController gui => GUIController.instance;
+
+    public void update(float dTime)
+    {
+        // The last records were queued a frame ago and have been handled by now, so the battle's end is seen.
+        if (currentCommand == null)
+        {
+            stop();
+            return;
+        }
+        bfTime += dTime;
+        while (currentCommand != null && currentCommand.time * 0.001 <= bfTime)
+        {
+            play(currentCommand);
+            currentCommand = tvReplay.getNextCommand();
+        }
+    }
+
+    public void stop() => gui.stopTVReplay(playerStatistics, states);
+
+    static void play(ServerTVReplayCMD command)
+    {
+        var player = gui.bf!.playerModels[command.playerIndex];
+        player.update(command.time);
+        if (command.dto is ServerApmDTO)
+            player.addReplayCommand(command);
+        else if (command.dto is ServerChangeResourcesDTO resources)
+            player.setResources(resources);
+        else
+            gui.session.msg._send(command.dto);
+    }
 }

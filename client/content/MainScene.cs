@@ -1,6 +1,8 @@
-using Tarnvale.Client.Content.Theme;
+using Tarnvale.Client.Battle;
 using Tarnvale.Client.Content.Layouts;
 using Tarnvale.Client.Content.Layouts.Social;
+using Tarnvale.Client.Content.Templates;
+using Tarnvale.Client.Content.Theme;
 using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content;
@@ -29,7 +31,7 @@ public static class MainScene
 
         // PENDING(hud): selectBFMode, lobby, battlefieldScreen, gameOver, bfStatistics
 
-        // PENDING(battle): bfTemplate
+        gui.bfTemplate = new(BattlefieldTemplate.build);
 
         // PENDING(shop): shop, guide
 
@@ -42,7 +44,8 @@ public static class MainScene
         // PENDING(browse): maps, mapView3D, tv
     }
 
-    static Camera camera() => new SceneObject("Camera").asRootOf(new Camera { backgroundColor = Palette.BACKGROUND });
+    static Camera camera() =>
+        new SceneObject("Camera").asRootOf(new Camera { backgroundColor = Palette.BACKGROUND }).with(new BFCameraController());
 
     // From the back to the front. The choice of account is asked for while the loading screen is up.
     static Canvas canvas(GUIController gui) =>

@@ -28,4 +28,7 @@ public static class ViewMath
 
     /// <summary>The point of the world at a height over a point of the map.</summary>
     public static Vector3 atHeight(this Vector2 point, float height) => new(point.X, height, point.Y);
+
+    /// <summary>The point of the map under a point of the world.</summary>
+    public static Vector2 onMap(this Vector3 point) => new(point.X, point.Z);
 }

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Battle;
 using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Client.Gui.Widgets;
@@ -28,7 +29,7 @@ public class InputFieldScrolledScreen : InputField
 
         // The interface is drawn at the window's own pixels, so the render scale has no part in this.
         var shift = pixels / Canvas.scaleFactor;
-        var heightInScreen = parentScreenRect.size.Y / 2 + parentScreenRect.inverseTransformPoint(transform.position).Y;
+        var heightInScreen = parentScreenRect.size.Y / 2 + PointTransformUtil.posToRectTransfrom(rectTransform, parentScreenRect).Y;
         parentScreenRect.anchoredSetY(shift - heightInScreen + rectTransform.size.Y);
     }
 }

@@ -1,0 +1,85 @@
+using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.BattleViews.Objects;
+
+namespace Tarnvale.Client.Battle;
+
+// The select-all and group buttons, whose lists the battlefield keeps up to date.
+public sealed partial class ClientBattlefield
+{
+    /// <summary>Whether the hint about groups is still to be shown in this battle.</summary>
+    public bool isNeedShowGroupInfo = true;
+
+    public void selectMyArmyAll() => selectArmy(getAllMyArmy());
+
+    public void selectMyArmyInScreen() => selectArmy(getAllMyArmy().FindAll(isOnScreen));
+
+    public void selectMyArmyNotInGroup() => selectArmy(getAllMyArmy().ExceptBy(unitGroupPanel.getAllUnits(), unit => unit.id));
+
+    public void saveGroupButtons(IEnumerable<UnitGroupButton> buttons) =>
+        sendToServer(new ClientSaveUnitGroupsButtonDTO { unitGroups = [.. buttons.Select(button => button.unitList.ToArray())] });
+
+    public void validateAllArmyButton()
+    {
+        if (!isReplay)
+            bfScreen.selectAllArmy.unitList = idsOf(getAllMyArmy());
+    }
+
+    public void validateAllBuildingsButton()
+    {
+        if (!isReplay)
+            bfScreen.selectAllBuildings.unitList = idsOf(getMyBuildings(useInProgress: false));
+    }
+
+    public void validateFreeWorkersButton()
+    {
+        if (isReplay)
+            return;
+        var (button, ids) = (bfScreen.selectFreeWorkers, idsOf(getFreeWorkers()));
+        // The same workers keep their order, which double clicks go round.
+        if (!button.unitList.equals(ids))
+            button.unitList = ids;
+        button.sceneObject.setActive(ids.Count > 0);
+    }
+
+    // A worker becomes free by waiting, of which no message tells.
+    void validateFreeWorkersLoop()
+    {
+        validateFreeWorkersButton();
+        tweens.addDelay(1, validateFreeWorkersLoop);
+    }
+
+    /// <summary>Refreshes the button that counts an object which has come or gone.</summary>
+    void validateButtonOf(BFObjectView view)
+    {
+        if (!isFriend(view))
+            return;
+        if (view is Worker)
+            validateFreeWorkersButton();
+        else if (view is UnitView)
+            validateAllArmyButton();
+        else
+            validateAllBuildingsButton();
+    }
+
+    void initGUI()
+    {
+        if (isReplay)
+        {
+            bfScreen.setReplayMode();
+            return;
+        }
+        bfScreen.replayInfoPanel.destroy();
+        var (buildings, workers) = (bfScreen.selectAllBuildings, bfScreen.selectFreeWorkers);
+        bfScreen.selectAllArmy.init(this, [], BFObjectType.MARINE);
+        buildings.init(this, [], BFObjectType.CENTER);
+        workers.init(this, [], BFObjectType.WORKER);
+        buildings.onDoubleClickEvent += () => followNext(buildings.unitList);
+        workers.onDoubleClickEvent += () => followNext(workers.unitList);
+    }
+
+    void selectArmy(IEnumerable<UnitView> units)
+    {
+        selectViews(units, isAdd: false, isNeedUpdateSelectButtons: true);
+        unitGroupPanel.clearSelection();
+    }
+}

@@ -1,0 +1,67 @@
+using Tarnvale.Client.BattleViews.Objects;
+using static Tarnvale.Shared.Model.BFObjectType;
+
+namespace Tarnvale.Client.Battle;
+
+// What is seen and heard on the map besides the objects themselves.
+public sealed partial class ClientBattlefield
+{
+    const float EXPLOSION_LIFE = 10;
+    const int DEATH_SOUND_PRIORITY = 10;
+
+    static readonly float[] SHAKE_HEIGHTS = [0.2f, -0.2f, 0.1f, -0.1f, 0.05f, -0.05f, 0.025f, -0.025f, 0];
+    static readonly float[] SHAKE_DURATIONS = [.. Enumerable.Repeat(0.0375f, SHAKE_HEIGHTS.Length - 1)];
+
+    public readonly MarineFireSoundManager marineFireSoundManager = new();
+
+    /// <summary>None when the sound manager has no room for it.</summary>
+    public SoundPlayer? playSound3D(AudioClip clip, Vector3 pos, float volume, float delay, int priority, SoundType type)
+    {
+        var player = SoundManager.instance.play(clip, false, volume, delay, priority, type);
+        player?.placeAt(pos);
+        return player;
+    }
+
+    /// <summary>A point is heard on the screen, and within half a screen of it.</summary>
+    public bool isSoundListen(Vector3 pos) =>
+        new RectF(-Display.size / 2, Display.size * 2).contains(gui.mainCamera.worldToScreenPoint(pos).AsVector2());
+
+    public bool isSoundListen(BFObjectView unit, SoundType type) =>
+        isSoundListen(unit.center3) && (type != SoundType.UNIT_VOICE || isFriend(unit));
+
+    public SoundPlayer? playDeathSound(BFLiveObjectView unit)
+    {
+        var sounds = resources.sounds;
+        var (clip, volume) = unit.bfObjectType switch
+        {
+            POWER or CENTER or CRYSTAL or HELIPORT or BARRACKS or FACTORY or LAB or TURRET => (sounds.buildingExplosionSound, 0.1f),
+            TANK or HELICOPTER or TITAN or LYNX or WAVE or HAWK or BALLOON => (sounds.tankExplosionSound, 0.3f),
+            MARINE or DEVASTATOR or WORKER => (sounds.marineExplosionSound, 0.3f),
+            _ => (null, 0f),
+        };
+        return clip == null ? null : playSound3D(clip, unit.center3, volume, 0, DEATH_SOUND_PRIORITY, SoundType.FX);
+    }
+
+    public void createExplosion(Vector3 pos, Template<SceneObject> template, float scale, bool isShake)
+    {
+        createEffect(template, pos, scale, EXPLOSION_LIFE);
+        if (isShake)
+            addCameraShake();
+    }
+
+    public void addCameraShake() => tweens.add(SHAKE_HEIGHTS, SHAKE_DURATIONS, height => cameraController.shakePosY = height);
+
+    public void createRocket(Vector3 rocketPos, BFLiveObjectView target, Vector3 rocketDir) =>
+        resources.rocketTemplate.instantiate(rocketPos, Quaternion.Identity, objectContainer)
+            .init(this, rocketPos, target, rocketDir, isSoundListen(rocketPos));
+
+    public void createFreeze(BFLiveObjectView unit) => createEffect(
+        resources.freezeTemplate, unit.uiPosition3, (unit.colliderSize.X + unit.colliderSize.Y) / 2, gameConfig.waveFreezeTime);
+
+    void createEffect(Template<SceneObject> template, Vector3 pos, float scale, float seconds)
+    {
+        var effect = template.instantiate(pos, Quaternion.Identity, objectContainer);
+        effect.transform.setLocalScale(scale);
+        tweens.addDelay(seconds, effect.destroy);
+    }
+}

@@ -1,0 +1,36 @@
+using Tarnvale.Client.Battle;
+using Tarnvale.Client.Content.Theme;
+using static Tarnvale.Client.Content.Theme.Kit;
+
+namespace Tarnvale.Client.Content.Layouts;
+
+/// <summary>The minimap: a square, in which the map stands on its corner.</summary>
+static class MinimapLayout
+{
+    public const float SIDE = 360;
+
+    const float RIM = 4;
+
+    // The battle camera's 45 degrees, and half a turn for the fog, whose texture lies that way round.
+    const float TURN = 45 + 180;
+
+    public static Minimap build()
+    {
+        var map = new Minimap();
+        var ground = box(image(null, Palette.LINE).stretched(-RIM), image(null, Palette.BACKGROUND).stretched());
+        map.groundView = ground.sized(SIDE).with(new MinimapTouchArea(map)).rectTransform;
+        map.mapView = layer().styled(picture => picture.transform.setRotateZ(180));
+        map.warfogView = layer();
+        map.fovView = cells().asRootOf(new Polyline { color = Palette.TEXT });
+        map.unitContainer = cells().holding(map.fovView).rectTransform;
+        map.mapTransfrom = box(ground, map.mapView, map.warfogView, map.unitContainer).sized(SIDE).rectTransform;
+        map.mapTransfrom.setRotateZ(TURN);
+        map.mapTransfrom.setLocalScale(1 / MathUtil.SQRT2);
+        return box(map.mapTransfrom).named("Minimap").sized(SIDE).asRootOf(map);
+    }
+
+    static RawImage layer() => box().sized(SIDE).hidden().asRootOf(new RawImage());
+
+    // A mere origin, so that children count from it wherever they are anchored.
+    static SceneObject cells() => box().sized(0);
+}
