@@ -155,7 +155,7 @@ public sealed partial class ClientBattlefield : Component
         mapInfo = map;
         (tileWidth, tileHeight) = (map.width, map.height);
         (bfWidth, bfHeight) = (tileWidth * BFTile.SIZE, tileHeight * BFTile.SIZE);
-        layerMaskTerrain = Layers.mask("terrain");
+        layerMaskTerrain = Layers.mask(BFMapBuilder.TERRAIN_LAYER);
         tileContainer.destroyAllChildren();
         objectContainer.destroyAllChildren();
         sceneObject.setActive(true);
