@@ -8,6 +8,9 @@ public static class CompressUtil
 {
     public const int MAX_INFLATED_BYTES = 128 << 20;
 
+    /// <summary>A final block without content. Given nothing, the compressor writes nothing, which is no valid stream.</summary>
+    static ReadOnlySpan<byte> EMPTY_STREAM => [0x03, 0x00];
+
     public static byte[] zip<T>(T data) => deflate(writer => BinarySerializer.write(writer, data, typeof(T)));
 
     public static T unzip<T>(byte[] data)
@@ -22,13 +25,13 @@ public static class CompressUtil
         var output = new MemoryStream();
         using (var writer = new BinaryWriter(new BufferedStream(new DeflateStream(output, CompressionLevel.SmallestSize))))
             write(writer);
-        return output.ToArray();
+        return output.ToArray() is { Length: > 0 } bytes ? bytes : EMPTY_STREAM.ToArray();
     }
 
-    /// <summary>The inflated bytes, ready to read. Fails beyond <see cref="MAX_INFLATED_BYTES"/>.</summary>
+    /// <summary>The inflated bytes, ready to read. Fails when cut short or beyond <see cref="MAX_INFLATED_BYTES"/>.</summary>
     public static MemoryStream inflate(byte[] data)
     {
-        using var input = new DeflateStream(new MemoryStream(data), CompressionMode.Decompress);
+        using var input = new DeflateStream(new CompressedInput(data), CompressionMode.Decompress);
         var output = new MemoryStream();
         Span<byte> chunk = stackalloc byte[16 * 1024];
         while (input.Read(chunk) is > 0 and var count)
@@ -39,5 +42,16 @@ public static class CompressUtil
         }
         output.Position = 0;
         return output;
+    }
+
+    /// <summary>
+    /// The decompressor reads no further than the final block, yet takes an earlier end of its input for success.
+    /// No bytes at all pass, because a peer's compressor may write nothing for nothing.
+    /// </summary>
+    sealed class CompressedInput(byte[] data) : MemoryStream(data)
+    {
+        public override int Read(byte[] buffer, int offset, int count) => Length > 0 && Position == Length
+            ? throw new InvalidDataException("The blob ends before its final block")
+            : base.Read(buffer, offset, count);
     }
 }

@@ -91,10 +91,7 @@ public static partial class ListExtensions
 
     public static bool contains<T>(this IEnumerable<T> source, IEnumerable<T> list) => list.All(item => source.contains(item));
 
-    /// <summary>
-    /// The same count, and every element of <paramref name="list"/> present; order and repeats are not
-    /// compared.
-    /// </summary>
+    /// <summary>The same count, and all of <paramref name="list"/> present; order and repeats are not compared.</summary>
     public static bool equals<T>(this IEnumerable<T> source, IEnumerable<T> list) =>
         source.contains(list) && source.count() == list.count();
 

@@ -7,7 +7,7 @@ public static partial class MathUtil
     public const float RADIANS_TO_DEGREE = 57.29578f;
 
     /// <summary>Uniform in [0, 1]; both ends may come up.</summary>
-    static Func<float> rand = Random.Shared.NextSingle;
+    public static Func<float> rand { get; private set; } = Random.Shared.NextSingle;
 
     public static void init(Func<float> _rand) => rand = _rand;
 

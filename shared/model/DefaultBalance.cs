@@ -53,26 +53,22 @@ static class DefaultBalance
         (LAB, 10), (TURRET, 16));
 
     public static Dictionary<BFObjectType, byte> castPriceTime() => table<byte>(
+    [
         (MARINE, 15), (TANK, 30), (HELICOPTER, 30), (DEVASTATOR, 25), (TITAN, 45), (LYNX, 20), (WAVE, 30), (HAWK, 30),
         (BALLOON, 20), (WORKER, 10), (POWER, 20), (CENTER, 60), (HELIPORT, 30), (BARRACKS, 30), (FACTORY, 30), (GATE, 30),
         (LAB, 20), (TURRET, 20), (BALLOON_HEALING, 40), (DESTROY, 20), (POWER_UPGRADE, 20), (POWER_UPGRADE_2, 20),
         (TANK_COOLING, 50), (MARINE_SPEEDUP, 50), (MARINE_SHIELD, 50), (GATE_UPGRADE, 15), (GATE_UPGRADE_2, 15),
-        (TURRET_UPGRADE, 20), (TURRET_UPGRADE_2, 20), (BARRACKS_ARMOR, 40), (BARRACKS_ARMOR_2, 60), (BARRACKS_ARMOR_3, 80),
-        (BARRACKS_ATTACK, 40), (BARRACKS_ATTACK_2, 60), (BARRACKS_ATTACK_3, 80), (FACTORY_ARMOR, 40), (FACTORY_ARMOR_2, 60),
-        (FACTORY_ARMOR_3, 80), (FACTORY_ATTACK, 40), (FACTORY_ATTACK_2, 60), (FACTORY_ATTACK_3, 80), (HELIPORT_ARMOR, 40),
-        (HELIPORT_ARMOR_2, 60), (HELIPORT_ARMOR_3, 80), (HELIPORT_ATTACK, 40), (HELIPORT_ATTACK_2, 60),
-        (HELIPORT_ATTACK_3, 80));
+        (TURRET_UPGRADE, 20), (TURRET_UPGRADE_2, 20), .. unitUpgrades(40, 60, 80),
+    ]);
 
     public static Dictionary<BFObjectType, byte> castPriceCrystal() => table<byte>(
+    [
         (MARINE, 6), (TANK, 13), (HELICOPTER, 14), (DEVASTATOR, 12), (TITAN, 20), (LYNX, 10), (WAVE, 16), (HAWK, 15),
         (BALLOON, 12), (WORKER, 5), (POWER, 10), (CENTER, 25), (CRYSTAL, 1), (HELIPORT, 15), (BARRACKS, 12), (FACTORY, 16),
         (GATE, 5), (LAB, 10), (TURRET, 10), (BALLOON_HEALING, 10), (DESTROY, 0), (POWER_UPGRADE, 10), (POWER_UPGRADE_2, 12),
         (TANK_COOLING, 15), (MARINE_SPEEDUP, 15), (MARINE_SHIELD, 15), (GATE_UPGRADE, 6), (GATE_UPGRADE_2, 12),
-        (TURRET_UPGRADE, 6), (TURRET_UPGRADE_2, 8), (BARRACKS_ARMOR, 10), (BARRACKS_ARMOR_2, 20), (BARRACKS_ARMOR_3, 30),
-        (BARRACKS_ATTACK, 10), (BARRACKS_ATTACK_2, 20), (BARRACKS_ATTACK_3, 30), (FACTORY_ARMOR, 10), (FACTORY_ARMOR_2, 20),
-        (FACTORY_ARMOR_3, 30), (FACTORY_ATTACK, 10), (FACTORY_ATTACK_2, 20), (FACTORY_ATTACK_3, 30), (HELIPORT_ARMOR, 10),
-        (HELIPORT_ARMOR_2, 20), (HELIPORT_ARMOR_3, 30), (HELIPORT_ATTACK, 10), (HELIPORT_ATTACK_2, 20),
-        (HELIPORT_ATTACK_3, 30));
+        (TURRET_UPGRADE, 6), (TURRET_UPGRADE_2, 8), .. unitUpgrades(10, 20, 30),
+    ]);
 
     public static Dictionary<BFObjectType, IntVector2> size() => table<IntVector2>(
         (TANK, new(3, 3)), (DEVASTATOR, new(2, 2)), (TITAN, new(2, 2)), (LYNX, new(3, 3)), (WAVE, new(2, 2)), (HAWK, new(3, 3)),
@@ -82,6 +78,11 @@ static class DefaultBalance
 
     public static Dictionary<BFObjectType, byte> maxBuildingCount() => table<byte>(
         (POWER, 5), (CENTER, 4), (HELIPORT, 4), (BARRACKS, 4), (FACTORY, 4), (GATE, 4), (LAB, 1), (TURRET, 6));
+
+    /// <summary>Every armour and attack upgrade costs the same at the same level.</summary>
+    static IEnumerable<(BFObjectType, byte)> unitUpgrades(params byte[] byLevel) =>
+        new[] { BARRACKS_ARMOR, BARRACKS_ATTACK, FACTORY_ARMOR, FACTORY_ATTACK, HELIPORT_ARMOR, HELIPORT_ATTACK }
+            .SelectMany(first => first.getLevels().Zip(byLevel));
 
     static Dictionary<BFObjectType, T> table<T>(params (BFObjectType type, T value)[] entries) => entries.ToDictionary();
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Tarnvale.Shared.Foundation;
 
 namespace Tarnvale.Shared.Protocol;
 

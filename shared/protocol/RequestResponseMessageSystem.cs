@@ -1,5 +1,3 @@
-using Tarnvale.Shared.Foundation;
-
 namespace Tarnvale.Shared.Protocol;
 
 /// <summary>Numbers requests and matches replies to them by that number alone. There is no time limit and no retry.</summary>

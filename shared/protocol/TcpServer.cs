@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Tarnvale.Shared.Foundation;
 
 namespace Tarnvale.Shared.Protocol;
 
@@ -13,10 +12,7 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
 
     public TcpServer(int port) : this(null, port) { }
 
-    /// <summary>
-    /// Port 0 asks for any free one; once <see cref="listenLoopAsync"/> has been called, this is the one
-    /// taken.
-    /// </summary>
+    /// <summary>Port 0 asks for any free one; after <see cref="listenLoopAsync"/> is called, this is the one taken.</summary>
     public int port { get; private set; } = port;
 
     public bool isListen => isAccepting;

@@ -57,10 +57,7 @@ public static class TextureExtension
             .paint((x, y) => source.sample(1f / targetWidth * x, 1f / targetHeight * y))
             .apply();
 
-    /// <summary>
-    /// A box blur into a new texture, not yet applied. The box reaches a little further up and right than
-    /// back.
-    /// </summary>
+    /// <summary>A box blur into a new texture, not yet applied. The box reaches further up and right than back.</summary>
     public static T blur<T>(this T source, int blurSize) where T : IPixelTexture<T>
     {
         var back = blurSize / 2 - 1;

@@ -34,10 +34,7 @@ public sealed partial class JPF(int width, int height)
 
     public bool isFilled(FloatVector2 pos) => grid.isFilled((int)pos.x, (int)pos.y);
 
-    /// <summary>
-    /// The corners to walk through after <paramref name="from"/>, to the goal or as close to it as one can
-    /// get.
-    /// </summary>
+    /// <summary>The corners to walk through after <paramref name="from"/>, to the goal or as near as one can get.</summary>
     /// <param name="to">Only tested for lying inside the grid: the goal is wherever <paramref name="distance"/> is zero.</param>
     /// <param name="visibleDistance">Has no effect.</param>
     /// <param name="distance">How far a cell lies from the goal, which may be a point or a shape.</param>

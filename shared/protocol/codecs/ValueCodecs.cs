@@ -1,6 +1,5 @@
 using System.Linq.Expressions;
 using System.Runtime.CompilerServices;
-using Tarnvale.Shared.Foundation;
 
 namespace Tarnvale.Shared.Protocol.Codecs;
 

@@ -20,7 +20,24 @@ public class ReplayTests
         Assert.Equal((-1, 255, 5), (first.time, first.playerIndex, Assert.IsType<ServerDeathDTO>(first.dto).unitId));
         Assert.IsType<ServerApmDTO>(read.getNextCommand()!.dto);
         Assert.Null(read.getNextCommand());
-        Assert.True(ServerTVReplay.unzip(new ServerTVReplay().zip()).noCommands);
+    }
+
+    [Fact]
+    public void anEmptyRecordingIsStillADeflateStream()
+    {
+        var data = new ServerTVReplay().zip();
+        Assert.NotEmpty(data);
+        Assert.True(ServerTVReplay.unzip(data).noCommands);
+    }
+
+    [Fact]
+    public void aRecordingThatIsCutShortFailsEvenBetweenTwoRecords()
+    {
+        var replay = new ServerTVReplay();
+        ListExtensions.range(50).forEach(time => replay.addCommand(time * 77, 1, new ServerApmDTO()));
+        var data = replay.zip();
+        Assert.All(Enumerable.Range(1, data.Length - 1),
+            length => Assert.ThrowsAny<Exception>(() => ServerTVReplay.unzip(data[..length])));
     }
 
     [Theory]

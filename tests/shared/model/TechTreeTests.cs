@@ -38,6 +38,7 @@ public class TechTreeTests
         var config = new GameConfig();
         Assert.All(ALL.Where(type => type.isUnit() || type.isResearch()), type =>
             Assert.True(type.productParent().isBuilding() && config.castPriceTime[type] * config.castPriceCrystal[type] > 0));
+        Assert.Equal((60, 30), (config.castPriceTime[FACTORY_ARMOR_2], config.castPriceCrystal[HELIPORT_ATTACK_3]));
         Assert.Equal("productParent not found: CENTER", Assert.ThrowsAny<Exception>(() => CENTER.productParent()).Message);
     }
 

@@ -1,3 +1,5 @@
+using static Tarnvale.Tests.Shared.Protocol.Wire;
+
 namespace Tarnvale.Tests.Shared.Protocol;
 
 public class SerializerTests
@@ -14,11 +16,6 @@ public class SerializerTests
         { new DateTime(1601, 1, 1, 0, 0, 0, DateTimeKind.Utc), "0000000000000000" },
         { new byte[] { 1, 2 }, "02000000 0102" },
         { new Dictionary<long, FriendStatus> { [5] = FriendStatus.OK }, "01000000 0500000000000000 04" },
-        {
-            new ClientCastDTO { bfObjectType = BFObjectType.MOVE, ids = [7, 9], position = new(1.5f, 2) },
-            "16 02000000 07000000 09000000 00000000 0000C03F 00000040"
-        },
-        { new ClientSaveUnitGroupsButtonDTO { unitGroups = [[], new[] { 3 }] }, "02000000 00000000 01000000 03000000" },
         { new ClientChangeNameRequestDTO { name = null!, clientRequestId = 7 }, "00 07000000" },
         { new ClientBFReadyDTO(), "" },
     };
@@ -42,18 +39,7 @@ public class SerializerTests
     };
 
     [Theory, MemberData(nameof(examples), DisableDiscoveryEnumeration = true)]
-    public void aValueHasExactlyTheseBytes(object value, string hex)
-    {
-        Assert.Equal(Hex.bytes(hex), encode(value));
-        Assert.Equal(Hex.bytes(hex), encode(decode(Hex.bytes(hex), value.GetType())));
-    }
-
-    [Fact]
-    public void aReplyEndsInItsRequestId()
-    {
-        var reply = new ServerOpenChestResponseDTO { accountState = new(), coins = 150, clientRequestId = 7 };
-        Assert.Equal(Hex.bytes("96000000 07000000"), encode(reply)[^8..]);
-    }
+    public void aValueHasExactlyTheseBytes(object value, string hex) => assertBytes(hex, value);
 
     [Theory, MemberData(nameof(brokenInput), DisableDiscoveryEnumeration = true)]
     public void brokenInputFailsByNameAndTakesLittleMemory(Type type, string hex, string start)
@@ -101,6 +87,13 @@ public class SerializerTests
         Assert.ThrowsAny<Exception>(() => CompressUtil.unzip<(int[], byte[])>(blob[..^100]));
     }
 
+    [Theory, InlineData(1), InlineData(16 << 10), InlineData(1 << 20)]
+    public void aBlobThatEndsWithAFullBufferIsWhole(int size)
+    {
+        foreach (var bytes in new[] { new byte[size], new Random(1).GetItems<byte>([1, 2, 3], size) })
+            Assert.Equal(bytes, CompressUtil.inflate(CompressUtil.deflate(writer => writer.Write(bytes))).ToArray());
+    }
+
     [Fact]
     public void aBlobOrReplayThatInflatesTooFarFails()
     {
@@ -110,13 +103,4 @@ public class SerializerTests
         Assert.Throws<InvalidDataException>(() => CompressUtil.unzip<int>(bomb));
         Assert.Throws<InvalidDataException>(() => ServerTVReplay.unzip(bomb));
     }
-
-    static byte[] encode(object value)
-    {
-        var stream = new MemoryStream();
-        BinarySerializer.write(new BinaryWriter(stream), value, value.GetType());
-        return stream.ToArray();
-    }
-
-    static object decode(byte[] bytes, Type type) => BinarySerializer.read(new BinaryReader(new MemoryStream(bytes)), type);
 }

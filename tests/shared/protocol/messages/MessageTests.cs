@@ -35,20 +35,13 @@ public class MessageTests
     public void aMessageHasItsKnownIdAndBytes(object message, byte typeId, string hex)
     {
         Assert.Equal(typeId, BinarySerializer.getTypeId(message.GetType()));
-        Assert.Equal(hex.Replace(" ", ""), Convert.ToHexString(encode(message)));
+        Wire.assertBytes(hex, message);
     }
 
     [Fact]
     public void aReplyEndsInItsRequestId()
     {
         var reply = new ServerOpenChestResponseDTO { accountState = new(), coins = 150, clientRequestId = 7 };
-        Assert.EndsWith("9600000007000000", Convert.ToHexString(encode(reply)));
-    }
-
-    static byte[] encode(object message)
-    {
-        var bytes = new MemoryStream();
-        BinarySerializer.write(new BinaryWriter(bytes), message, message.GetType());
-        return bytes.ToArray();
+        Assert.Equal(Hex.bytes("96000000 07000000"), Wire.encode(reply)[^8..]);
     }
 }
