@@ -43,7 +43,7 @@ public abstract partial class BFLiveObjectView
     public void addExpl(Vector3 pos)
     {
         bf?.createExplosion(pos, resources.explosionRocketTemplate, 1, isShake: false);
-        var clip = MathUtil.random(1f) < 0.3f ? sounds.tankExplosionSound : sounds.marineExplosionSound;
+        var clip = MathUtil.rand() < 0.3f ? sounds.tankExplosionSound : sounds.marineExplosionSound;
         playEffectSound(clip, MathUtil.random(0.1f, 0.2f), priority: 1);
     }
 }

@@ -33,7 +33,7 @@ public abstract class AbstractAir : UnitPilot
         speedRotate = 200;
         healtBarSize = 8;
         explSize = 1.2f;
-        isLastLeftRocket = MathUtil.random(1f) > 0.5f;
+        isLastLeftRocket = MathUtil.rand() > 0.5f;
         sid = MathUtil.randomInt(9);
     }
 
