@@ -1,5 +1,6 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.Content.Layouts;
+using Tarnvale.Client.Content.Layouts.Battle;
 using Tarnvale.Client.Content.Layouts.Social;
 using Tarnvale.Client.Content.Templates;
 using Tarnvale.Client.Content.Theme;
@@ -29,7 +30,11 @@ public static class MainScene
     {
         gui.titleScreenTemplate = new(TitleLayout.build);
 
-        // PENDING(hud): selectBFMode, lobby, battlefieldScreen, gameOver, bfStatistics
+        gui.selectBFModeScreenTemplate = new(ModeLayout.build);
+        gui.lobbyScreenTemplate = new(LobbyLayout.build);
+        gui.battlefieldScreenTemplate = new(BattlefieldLayout.build);
+        gui.gameOverScreenTemplate = new(GameOverLayout.build);
+        gui.bfStatisticsScreenTemplate = new(StatisticsLayout.build);
 
         gui.bfTemplate = new(BattlefieldTemplate.build);
 

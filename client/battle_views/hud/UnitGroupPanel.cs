@@ -1,0 +1,47 @@
+using Tarnvale.Client.Battle;
+using Tarnvale.Client.BattleViews.Hud.Buttons;
+
+namespace Tarnvale.Client.BattleViews.Hud;
+
+/// <summary>The slots in which the player keeps selections. An object is in one group at most.</summary>
+public sealed class UnitGroupPanel : Component
+{
+    public UnitGroupButton[] buttons = [];
+
+    public UnitGroupPanel init(ClientBattlefield bf)
+    {
+        foreach (var button in buttons)
+            button.init(bf, [], BFObjectType.MARINE);
+        return this;
+    }
+
+    public void clearSelection() => buttons.forEach(button => button.selected = false);
+
+    /// <summary>Shows every slot, or only as many as end with one empty slot, as the settings say.</summary>
+    public void validateButtons()
+    {
+        var lastShown = LocalSettings.instance.data.isHideGroupButtonsEnable
+            ? Array.FindLastIndex(buttons, button => button.hasUnits) + 1
+            : buttons.Length;
+        buttons.forEach((button, index) => button.sceneObject.setActive(index <= lastShown));
+    }
+
+    public void validateSelections()
+    {
+        foreach (var button in buttons)
+            button.validateSelection();
+    }
+
+    public void removeSameUnitList(IEnumerable<int> ids)
+    {
+        HashSet<int> taken = [.. ids];
+        foreach (var button in buttons.Where(button => taken.Overlaps(button.unitList)))
+            button.unitList = button.unitList.whereNot(taken.Contains);
+    }
+
+    public void onRemoveUnit(int id) => removeSameUnitList([id]);
+
+    public List<int> getAllUnits() => [.. buttons.SelectMany(button => button.unitList)];
+
+    public UnitGroupButton? getDownButton() => Array.Find(buttons, button => button.isDown);
+}

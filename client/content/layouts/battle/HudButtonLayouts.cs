@@ -1,0 +1,98 @@
+using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.BattleViews.Hud.Buttons;
+using Tarnvale.Client.Content.Pictures;
+using Tarnvale.Client.Content.Theme;
+using static Tarnvale.Client.Content.Theme.Kit;
+
+namespace Tarnvale.Client.Content.Layouts.Battle;
+
+/// <summary>The HUD's square buttons.</summary>
+static class HudButtonLayouts
+{
+    const float MARK = 30;
+
+    public static AbilityButtonProgress order() => queued(ability(new AbilityButtonProgress(), pictureMargin: 26));
+
+    public static AbilityButtonUnit unit()
+    {
+        var button = queued(ability(new AbilityButtonUnit()));
+        button.priceTag = priceTag(button, takesPower: true);
+        return button;
+    }
+
+    public static AbilityButtonUpgrade upgrade()
+    {
+        var button = queued(ability(new AbilityButtonUpgrade(), pictureMargin: 26));
+        button.priceTag = priceTag(button);
+        return button;
+    }
+
+    public static AbilityButtonBuilding building()
+    {
+        var button = ability(new AbilityButtonBuilding());
+        button.priceTag = priceTag(button);
+        button.priceTag.holding(button.capacityLabel = text(19).quiet().outlined());
+        return button;
+    }
+
+    public static UnitSelectButton selectedType()
+    {
+        var button = new UnitSelectButton { label = HudBlocks.tileName() };
+        return counted(face(button, HudPlaces.UNITS[0], button.label));
+    }
+
+    /// <summary>The info box writes the name beside it.</summary>
+    public static UnitSelectButton portrait(Text name) => face(new UnitSelectButton { label = name }, HudPlaces.UNITS[0], null);
+
+    public static T selectAll<T>(T button, HudPlace place, string key) where T : UnitSelectAllButton =>
+        counted(face(button, place, HudBlocks.tileName(key))).named(key);
+
+    public static UnitGroupButton group(UnitGroupPanel panel, HudPlace place)
+    {
+        var button = counted(face(new UnitGroupButton { panel = panel }, place, HudBlocks.tileName("HudGroup")));
+        button.emptyMark = icon(Icon.PLUS, Size.SMALL_ICON).tinted(Palette.QUIET).anchored(Alignment.CENTER, 0, 12).sceneObject;
+        return button.holding(button.emptyMark);
+    }
+
+    static T face<T>(T button, HudPlace place, Text? name) where T : AbilityButton
+    {
+        button.selectionMark = image(Frames.OUTLINE, Palette.MAIN).stretched().hidden().sceneObject;
+        return HudBlocks.tile(place, button.icon = image(null), name).holding(button.selectionMark)
+            .clickable(null, ButtonSounType.CLICK2).styled(b => b.look = ControlLook.DEFAULT with { hovered = Color.WHITE.shaded(1.8f) })
+            .asRootOf(button);
+    }
+
+    // The picture leaves room for a price above it.
+    static T ability<T>(T button, float pictureMargin = 6) where T : AbilityButton
+    {
+        face(button, HudPlaces.ABILITIES[0], button.label = HudBlocks.tileName());
+        button.icon.stretched(new Insets(pictureMargin, pictureMargin, MARK, HudBlocks.NAME_HEIGHT));
+        return button;
+    }
+
+    static T queued<T>(T button) where T : AbilityButtonProgress
+    {
+        button.progressView = image(Frames.FILL, Palette.SELECTION.withAlpha(0.3f)).stretched().hidden()
+            .styled(veil => (veil.fillMethod, veil.isFillReversed) = (FillMethod.VERTICAL, true));
+        return button.holding(button.progressView, count(button).anchored(Alignment.BOTTOM_RIGHT, 6, HudBlocks.NAME_HEIGHT + 4));
+    }
+
+    static T counted<T>(T button) where T : AbilityButton => button.holding(count(button).anchored(Alignment.TOP_RIGHT, 4, 4));
+
+    static SceneObject count(AbilityButton button) =>
+        button.countView = row(Gap.NONE, button.countLabel = text(TextSize.SMALL).bold()).padded(Gap.SMALL, 0).high(MARK)
+            .with(new Image { sprite = Frames.PILL, color = Palette.BACKGROUND.withAlpha(0.9f) }).hidden();
+
+    static PriceTag priceTag(AbilityButton button, bool takesPower = false)
+    {
+        var tag = new PriceTag { affordableColor = Palette.TEXT, unaffordableColor = Palette.BAD };
+        var line = row(2, HudBlocks.crystalIcon(TextSize.SMALL), tag.priceCrystalLabel = price(), spacer()).padded(4, 0);
+        if (takesPower)
+            line.add(HudBlocks.powerIcon(TextSize.SMALL), tag.pricePowerLabel = price());
+        tag.lockMark = icon(Icon.LOCK, 36).tinted(Palette.TEXT).anchored(Alignment.CENTER).sceneObject;
+        button.holding(HudBlocks.strip(line, MARK, atTop: true), tag.lockMark);
+        return line.asRootOf(tag);
+    }
+
+    static Text price() => text(TextSize.SMALL).bold().outlined();
+}
