@@ -1,4 +1,4 @@
-using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
 
 namespace Tarnvale.Client.Battle;

@@ -17,7 +17,6 @@ static class HudPlaces
     const int GROUP_COUNT = 8;
     const float EDGE = Gap.LARGE;
     const float CHIP = 184;
-    const float MAP_SIDE = 400;
     const float UNDER_MENU = EDGE + Size.CONTROL + Gap.LARGE;
 
     static readonly Vector2 ABILITY = new(136, 156);
@@ -30,7 +29,7 @@ static class HudPlaces
     public static readonly HudPlace XP = resource(2);
     public static readonly HudPlace CRYSTALS = resource(1);
     public static readonly HudPlace POWER = resource(0);
-    public static readonly HudPlace MAP = new(Alignment.BOTTOM_LEFT, EDGE, EDGE, new(MAP_SIDE));
+    public static readonly HudPlace MAP = new(Alignment.BOTTOM_LEFT, EDGE, EDGE, new(MinimapLayout.SIDE));
     public static readonly HudPlace ARMY = leftTile(0, 0);
     public static readonly HudPlace BUILDINGS = leftTile(0, 1);
     public static readonly HudPlace WORKERS = leftTile(0, 2);
@@ -42,7 +41,7 @@ static class HudPlaces
 
     /// <summary>Two rows of five, the lower first.</summary>
     public static readonly HudPlace[] UNITS = each(AbilityPanel.SLOTS, slot => new(
-        Alignment.BOTTOM_LEFT, EDGE + MAP_SIDE + Gap.HUGE + step(slot % 5, TILE), EDGE + step(slot / 5, TILE), new(TILE)));
+        Alignment.BOTTOM_LEFT, EDGE + MinimapLayout.SIDE + Gap.HUGE + step(slot % 5, TILE), EDGE + step(slot / 5, TILE), new(TILE)));
 
     /// <summary>Puts a block in a parent that covers the screen. It is scaled about its middle.</summary>
     public static T at<T>(this T block, HudPlace place) where T : ISceneNode

@@ -2,12 +2,12 @@ using Tarnvale.Client.Battle;
 using Tarnvale.Client.Content.Theme;
 using static Tarnvale.Client.Content.Theme.Kit;
 
-namespace Tarnvale.Client.Content.Layouts;
+namespace Tarnvale.Client.Content.Layouts.Battle;
 
 /// <summary>The minimap: a square, in which the map stands on its corner.</summary>
 static class MinimapLayout
 {
-    public const float SIDE = 360;
+    public const float SIDE = 400;
 
     const float RIM = 4;
 
