@@ -60,7 +60,8 @@ sealed class GlProgram
         gl.UseProgram(handle);
         foreach (var (name, location, type) in values)
         {
-            if (!(overrides ?? material).vectors.TryGetValue(name, out var value) && !material.vectors.TryGetValue(name, out value))
+            if (!(overrides ?? material).vectors.TryGetValue(name, out var value) &&
+                !material.vectors.TryGetValue(name, out value))
                 value = type == UniformType.Float ? Vector4.Zero : Vector4.One;
             if (type == UniformType.Float)
                 gl.Uniform1(location, value.X);
@@ -70,7 +71,8 @@ sealed class GlProgram
         for (var unit = 0; unit < samplers.Count; unit++)
         {
             gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            var copy = device.copyOf(overrides?.getTexture(samplers[unit]) ?? material.getTexture(samplers[unit]) ?? Texture2D.WHITE);
+            var copy =
+                device.copyOf(overrides?.getTexture(samplers[unit]) ?? material.getTexture(samplers[unit]) ?? Texture2D.WHITE);
             gl.BindTexture(copy.kind, copy.handle);
         }
     }

@@ -10,7 +10,8 @@ sealed unsafe class GlShadowMap : GlTexture
     {
         this.side = side;
         gl.TexImage2D(
-            kind, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
+            kind, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort,
+            null);
         gl.TexParameter(kind, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(kind, GLEnum.TextureCompareFunc, (int)GLEnum.Lequal);
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer = gl.GenFramebuffer());

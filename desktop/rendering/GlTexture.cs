@@ -39,7 +39,8 @@ class GlTexture : DeviceCopy
         if (blocks != null)
             gl.CompressedTexImage2D<ulong>(kind, 0, InternalFormat.CompressedRgbS3TCDxt1Ext, width, height, 0, blocks);
         else if (texture is Texture2DArray array)
-            gl.TexImage3D(kind, 0, InternalFormat.Rgba8, width, height, (uint)array.depth, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+            gl.TexImage3D(
+                kind, 0, InternalFormat.Rgba8, width, height, (uint)array.depth, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         else
             gl.TexImage2D(kind, 0, formatOf(texture), width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         if (hasMipmaps)

@@ -68,7 +68,8 @@ public sealed class CompressedTexture(int width, int height) : Texture(width, he
     }
 
     static ushort pack(Vector3 color) =>
-        (ushort)((int)(color.X * 31 / 255 + 0.5f) << 11 | (int)(color.Y * 63 / 255 + 0.5f) << 5 | (int)(color.Z * 31 / 255 + 0.5f));
+        (ushort)(
+            (int)(color.X * 31 / 255 + 0.5f) << 11 | (int)(color.Y * 63 / 255 + 0.5f) << 5 | (int)(color.Z * 31 / 255 + 0.5f));
 
     static Vector3 unpack(ushort color) => new Vector3((color >> 11) / 31f, (color >> 5 & 63) / 63f, (color & 31) / 31f) * 255;
 }

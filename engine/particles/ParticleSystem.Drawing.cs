@@ -35,7 +35,8 @@ public sealed partial class ParticleSystem
             var placement = shapeOf(particle, age, particle.size * scale * float.Lerp(from, to, share), eye, toWorld);
             placement.Translation = Vector3.Transform(particle.positionAt(age, effect), toWorld);
             var (fromColor, toColor, colorShare) = stepsAround(effect.colors, age / particle.lifetime);
-            batch.add(new(placement, Color.lerp(fromColor, toColor, colorShare) * tint, Color.WHITE, effect.material.textureRect));
+            batch.add(
+                new(placement, Color.lerp(fromColor, toColor, colorShare) * tint, Color.WHITE, effect.material.textureRect));
         }
     }
 

@@ -2,7 +2,7 @@ using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Engine.Physics;
 
-/// <summary>A mesh's triangles sorted into the columns of a grid over x and z, so that a ray tries only those on its way.</summary>
+/// <summary>A mesh's triangles sorted into a grid over x and z, so that a ray tries only those on its way.</summary>
 sealed class TriangleGrid
 {
     /// <summary>Lets a ray through a shared edge hit one side for certain.</summary>

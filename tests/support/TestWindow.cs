@@ -40,7 +40,7 @@ public sealed class TestWindow : IDisposable
         return picture;
     }
 
-    /// <summary>Moves the display's mouse to a pixel of the engine's, then runs more xdotool commands, such as "click 1".</summary>
+    /// <summary>Moves the display's mouse to an engine pixel, then runs more xdotool commands, such as "click 1".</summary>
     public void mouse(Vector2 pixel, string then = "")
     {
         display.xdotool($"mousemove {(int)pixel.X} {Display.height - 1 - (int)pixel.Y} {then}");

@@ -46,7 +46,8 @@ public class TerrainPictureTests
         Color atCell(float x, float y) => picture.getPixel((int)(x * 6), (int)((y + 12) * 6));
         Assert.Equal([0, 1, 1, 0], new[] { -0.2f, 0.2f, 55.8f, 56.2f }.Select(y => atCell(40, y).a).ToArray());
         var home = map.centers[0];
-        Assert.Equal([false, true, true, false], new[] { -0.1f, 0.1f, 3.9f, 4.1f }.Select(d => atCell(home.x + d, home.y + d) == Color.BLUE).ToArray());
+        Assert.Equal([false, true, true, false], new[] { -0.1f, 0.1f, 3.9f, 4.1f }
+            .Select(d => atCell(home.x + d, home.y + d) == Color.BLUE).ToArray());
         Assert.Equal((Color32)Color.YELLOW, (Color32)atCell(map.crystals[0].x + 1, map.crystals[0].y + 1));
         var (water, lowland, plateau) = (atCell(72, 8), atCell(16, 12), atCell(66, 42));
         Assert.True(water.b > water.g && lowland.g > lowland.b && plateau.g > lowland.g);
@@ -66,7 +67,8 @@ public class TerrainPictureTests
         tiles[0].sceneObject.addComponent(
             new BakeMaterial { toBakeShader = resources.toBakeShader, fromBakeShader = resources.fromBakeShader });
         engine.step();
-        var bakeCamera = TestScene.add(new Camera { enabled = false, isOrthographic = true, nearClip = -1, cullingMask = Layers.mask("toBake") });
+        var bakeCamera = TestScene.add(
+            new Camera { enabled = false, isOrthographic = true, nearClip = -1, cullingMask = Layers.mask("toBake") });
         bakeCamera.transform.rotation = camera.transform.rotation;
         tiles[2].init("tile", 0);
         tiles[2].bake(resources.toBakeShader, resources.fromBakeShader, bakeCamera, 128, new(128, 128), new(128, 128, 2));

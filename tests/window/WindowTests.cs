@@ -17,8 +17,10 @@ public class WindowTests
         TestScene.box(new(7, 1, 0), new(2, 2, 2), Color.RED);
         TestScene.box(new(0, 2, 7), new(2, 4, 2), Color.BLUE);
         // Green at its lower left and clear elsewhere; laid flat, its up is the world's +z.
-        var corner = new Texture2D(8, 8, () => [.. Enumerable.Range(0, 64).Select(i => i % 8 < 4 && i < 32 ? Color.GREEN : Color.CLEAR)]);
-        TestScene.add(new SpriteRenderer { sprite = new(corner), size = new(6) }, new(-3, 0.05f, -3)).transform.rotate(new(90, 0, 0));
+        var corner =
+            new Texture2D(8, 8, () => [.. Enumerable.Range(0, 64).Select(i => i % 8 < 4 && i < 32 ? Color.GREEN : Color.CLEAR)]);
+        TestScene.add(new SpriteRenderer { sprite = new(corner), size = new(6) }, new(-3, 0.05f, -3))
+            .transform.rotate(new(90, 0, 0));
         var canvas = createCanvas();
         var panel = widget(canvas, new Image { color = Color.YELLOW }, new(-700, 400), new(400, 100));
         widget(panel, new Text { text = "Привет, Tarnvale", fontSize = 40, color = Color.BLACK }, new(10, 0), new(380, 100));
@@ -37,7 +39,8 @@ public class WindowTests
         assertHue(Color.GREEN, picture.colorAt(middle + new Vector2(0, -5) * unit));
         var (sunny, shaded) = (picture.colorAt(camera, new(3, 0, 3)), picture.colorAt(camera, new(2.5f, 0, 6.5f)));
         Assert.InRange(shaded.brightness() / sunny.brightness(), 0.4f, 0.8f);
-        Assert.True(picture.colorAt(camera, new(6, 1, 0)).r > picture.colorAt(camera, new(7, 1, -1)).r + 0.1f, "sun from the left");
+        Assert.True(picture.colorAt(camera, new(6, 1, 0)).r > picture.colorAt(camera, new(7, 1, -1))
+            .r + 0.1f, "sun from the left");
 
         var panelRect = Canvas.screenRectOf(panel.rectTransform);
         Assert.Equal((Color32)Color.YELLOW, (Color32)picture.colorAt(panelRect.min + new Vector2(3)));

@@ -17,7 +17,8 @@ public static class BFMapBuilder
     {
         var count = (int)mapInfo.materialCount;
         using var atlas = new TileAtlas(count, mainCamera, toBakeShader);
-        Log.instance.info($"createMapOneMesh materialCount={count} pow2Size={atlas.cellsPerSide} maxTextureSize={atlas.texture.width}");
+        Log.instance.info(
+            $"createMapOneMesh materialCount={count} pow2Size={atlas.cellsPerSide} maxTextureSize={atlas.texture.width}");
 
         var meshByVariant = new Dictionary<(BFTerrainType, BFTileType, byte, byte), Mesh>();
         var parts = new List<(Mesh, Matrix4x4)>();
@@ -33,9 +34,11 @@ public static class BFMapBuilder
         }
 
         // It starts as a tile's material, for the terrain's own colours.
-        var material = sample == null ? new Material(fromBakeShader) : new(sample.renderer.sharedMaterial) { shader = fromBakeShader };
+        var material =
+            sample == null ? new Material(fromBakeShader) : new(sample.renderer.sharedMaterial) { shader = fromBakeShader };
         material.mainTexture = atlas.texture;
-        var ground = createGround(Mesh.combine(parts), material, new Vector3(mapInfo.width, 0, mapInfo.height) * BFTile.SIZE, sample);
+        var ground =
+            createGround(Mesh.combine(parts), material, new Vector3(mapInfo.width, 0, mapInfo.height) * BFTile.SIZE, sample);
         atlas.texture.releaseWith(ground.destroyToken);
         ground.transform.setParent(tileContainer);
         return material;
@@ -76,10 +79,12 @@ public static class BFMapBuilder
         mesh.releaseWith(ground.destroyToken);
 
         // Catches the taps that miss the ground.
-        ground.add(new SceneObject("mapPlane").addComponent(new BoxCollider { center = size / 2 - Vector3.UnitY, size = size with { Y = 2 } }));
+        ground.add(new SceneObject("mapPlane")
+            .addComponent(new BoxCollider { center = size / 2 - Vector3.UnitY, size = size with { Y = 2 } }));
         if (sample?.depthsMaterial == null)
             return ground;
-        var depths = new SceneObject("mapDepths").addComponent(new MeshRenderer { mesh = Mesh.QUAD, sharedMaterial = sample.depthsMaterial });
+        var depths = new SceneObject("mapDepths")
+            .addComponent(new MeshRenderer { mesh = Mesh.QUAD, sharedMaterial = sample.depthsMaterial });
         depths.transform.localPosition = (size / 2) with { Y = sample.depthsHeight };
         depths.transform.localRotation = Euler.rotation(90, 0, 0);
         depths.transform.localScale = new(size.X + 2 * DEPTHS_MARGIN, size.Z + 2 * DEPTHS_MARGIN, 1);

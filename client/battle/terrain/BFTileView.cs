@@ -47,7 +47,8 @@ public sealed class BFTileView : Component
     public void initMapRenderer()
     {
         mapRendererMaterial = new(renderer.sharedMaterial) { shader = Resources.instance.mapTextureRendererShader };
-        mapRendererMaterial.setFloat(BRIGHTNESS, terrainType switch { BFTerrainType.STEEL => 1.3f, BFTerrainType.STONE => 2, _ => 1 });
+        mapRendererMaterial.setFloat(
+            BRIGHTNESS, terrainType switch { BFTerrainType.STEEL => 1.3f, BFTerrainType.STONE => 2, _ => 1 });
         mesh = renderer.mesh!;
     }
 
@@ -58,9 +59,10 @@ public sealed class BFTileView : Component
         defailtMaterial = renderer.sharedMaterial;
     }
 
-    /// <summary>Bakes this tile's look into the next slice of the array, unless a tile like it has, and draws it from there.</summary>
+    /// <summary>Bakes this tile into the array's next slice, unless a tile like it has, and draws it from there.</summary>
     public void bake(
-        Shader toBakeShader, Shader fromBakeShader, Camera camera, int tileResolution, Texture2D bufferTexture, Texture2DArray bakeTextures)
+        Shader toBakeShader, Shader fromBakeShader, Camera camera, int tileResolution, Texture2D bufferTexture,
+        Texture2DArray bakeTextures)
     {
         var key = (terrainType, tileType, tier, rotateIndex);
         if (BAKE_MATERIALS.TryGetValue(key, out var block))

@@ -70,7 +70,8 @@ public static class MapTextureRenderer
             for (var y = 0; y < map.height; y++)
             {
                 var tile = map.tiles(x, y);
-                if (Resources.instance.bfTileTemplateById.GetValueOrDefault(tile.getTileId(map.terrainType))?.prototype is not { } view)
+                if (Resources.instance.bfTileTemplateById.GetValueOrDefault(tile.getTileId(map.terrainType))?.prototype
+                    is not { } view)
                     continue;
                 if (!kinds.TryGetValue(view, out var kind))
                     kinds[view] = kind = new(view.mapRendererMaterial, view.mesh);

@@ -18,13 +18,15 @@ static class Cliff
     public static readonly Contour[] PLATEAU_TO_LOWLAND =
     [
         new(3, 2, bare: 0), new(3.45f, 2.14f, bare: 0.45f, shade: 1.15f), new(4.05f, 2.06f, shade: 1.15f),
-        new(4.4f, 1.2f), new(4.85f, 1.0f, shade: 1.1f), new(5.25f, 0.2f, bare: 0.9f, shade: 0.88f), new(6, 0, bare: 0, shade: 0.8f),
+        new(4.4f, 1.2f), new(4.85f, 1.0f, shade: 1.1f), new(5.25f, 0.2f, bare: 0.9f, shade: 0.88f),
+        new(6, 0, bare: 0, shade: 0.8f),
     ];
 
     public static readonly Contour[] LOWLAND_TO_DEPTHS =
     [
         new(2, 0, bare: 0), new(2.35f, 0.1f, bare: 0.5f, shade: 1.1f), new(2.8f, 0, shade: 1.1f), new(3.2f, -1.4f, shade: 0.95f),
-        new(3.7f, -1.7f, shade: 1.05f), new(4.1f, -3.3f, shade: 0.82f), new(4.65f, -3.7f, shade: 0.95f), new(5.3f, FLOOR, shade: 0.75f),
+        new(3.7f, -1.7f, shade: 1.05f), new(4.1f, -3.3f, shade: 0.82f), new(4.65f, -3.7f, shade: 0.95f),
+        new(5.3f, FLOOR, shade: 0.75f),
     ];
 
     public static readonly Contour[] PLATEAU_TO_DEPTHS =
@@ -43,7 +45,8 @@ sealed record Course(Func<float, Vector2[]> line, Vector2[] high, Vector2[] low)
     const int SIZE = BFTile.SIZE;
 
     public static Course straight(params float[] crossings) => new(
-        distance => [.. crossings.Select(my => new Vector2(distance, my))], [new(0, 0), new(0, SIZE)], [new(SIZE, 0), new(SIZE, SIZE)]);
+        distance =>
+            [.. crossings.Select(my => new Vector2(distance, my))], [new(0, 0), new(0, SIZE)], [new(SIZE, 0), new(SIZE, SIZE)]);
 
     /// <summary>Around one high corner. The line runs straight for the length given, then cuts across.</summary>
     public static Course around(Vector2 corner, Func<float, float> straightLength)
@@ -54,7 +57,8 @@ sealed record Course(Func<float, Vector2[]> line, Vector2[] high, Vector2[] low)
         {
             var c = straightLength(r);
             var (start, end) = (at(r, c), at(c, r));
-            return [at(r, 0), at(r, c / 2), start, Vector2.Lerp(start, end, 1 / 3f), Vector2.Lerp(start, end, 2 / 3f), end, at(c / 2, r), at(0, r)];
+            return [at(r, 0), at(r, c / 2), start, Vector2.Lerp(start, end, 1 / 3f), Vector2.Lerp(start, end, 2 / 3f), end,
+                at(c / 2, r), at(0, r)];
         }
         return new(line, [corner], [at(SIZE, 0), at(SIZE, SIZE), at(0, SIZE)]);
     }

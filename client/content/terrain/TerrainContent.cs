@@ -12,7 +12,8 @@ public static class TerrainContent
 
     static readonly Shader MAP_PICTURE = new(typeof(TerrainContent), "map_picture");
     static readonly Shader TO_BAKE = new(typeof(TerrainContent), "to_bake") { faces = Faces.BOTH };
-    static readonly Shader FROM_BAKE = new(typeof(TerrainContent), "from_bake") { queue = RenderQueue.GROUND, shadowFaces = Faces.BACK };
+    static readonly Shader FROM_BAKE =
+        new(typeof(TerrainContent), "from_bake") { queue = RenderQueue.GROUND, shadowFaces = Faces.BACK };
     static readonly Shader DEPTHS = new(typeof(TerrainContent), "depths") { queue = RenderQueue.GROUND + 1 };
 
     public static void fill(Resources resources)

@@ -7,7 +7,8 @@ enum Growth { NONE, TREES, SPIRES, CRATES }
 /// <param name="haze">The colour that cliffs fade into on their way down, which is the depths' own from afar.</param>
 /// <param name="hazeTop">The height at which that fade begins.</param>
 sealed record TerrainStyle(
-    BFTerrainType type, Color plateau, Color lowland, Color rock, Color paving, Color haze, float hazeTop, Growth growth, Color growthColor)
+    BFTerrainType type, Color plateau, Color lowland, Color rock, Color paving, Color haze, float hazeTop, Growth growth,
+    Color growthColor)
 {
     public static readonly TerrainStyle[] ALL =
     [

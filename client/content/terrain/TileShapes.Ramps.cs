@@ -21,12 +21,14 @@ sealed partial class TileShapes
         {
             var (distance, height, bare, _) = contours[index];
             var isSunk = i is 2 or 3 && index > 0;
-            return new(distance, isSunk ? Math.Min(height, Math.Max(rampHeightAt(distance) - 0.3f, 0)) : height, course.line(distance)[i].Y, bare);
+            return new(distance, isSunk
+                ? Math.Min(height, Math.Max(rampHeightAt(distance) - 0.3f, 0)) : height, course.line(distance)[i].Y, bare);
         });
 
         // A hair above the plateau that it overlaps.
         TilePoint[] edge(float my) =>
-            [.. new[] { RAMP_START, SLOPE_START, SIZE }.Select(mx => new TilePoint(mx, rampHeightAt(mx) + (mx < SIZE ? 0.004f : 0), my))];
+            [.. new[] { RAMP_START, SLOPE_START, SIZE }
+                .Select(mx => new TilePoint(mx, rampHeightAt(mx) + (mx < SIZE ? 0.004f : 0), my))];
         surface.band(edge(0.85f), edge(SIZE - 0.85f), () => style.paving, Stuff.PAVING);
         rail(my => my, contours[^1].height);
         rail(my => SIZE - my, contours[^1].height);
@@ -36,7 +38,8 @@ sealed partial class TileShapes
     void rail(Func<float, float> side, float lowerLevel)
     {
         var runsOn = lowerLevel < 0;
-        (float mx, float rise)[] stations = [(RAMP_START, 0), (3.2f, 0.1f), (4.2f, 0.1f), (4.4f, RAIL_HEIGHT), (7.75f, RAIL_HEIGHT), (SIZE, runsOn ? RAIL_HEIGHT : 0)];
+        (float mx, float rise)[] stations = [(RAMP_START, 0), (3.2f, 0.1f), (4.2f, 0.1f), (4.4f, RAIL_HEIGHT),
+            (7.75f, RAIL_HEIGHT), (SIZE, runsOn ? RAIL_HEIGHT : 0)];
         TilePoint[] line(float my, Func<float, float, float> height) =>
             [.. stations.Select(station => new TilePoint(station.mx, height(rampHeightAt(station.mx), station.rise), side(my)))];
         var inside = line(1, (deck, _) => deck);

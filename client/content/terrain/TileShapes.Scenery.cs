@@ -37,7 +37,8 @@ sealed partial class TileShapes
         {
             var radius = between(minRadius, maxRadius);
             var place = new Vector2(between(radius, SIZE - radius), between(radius, SIZE - radius));
-            if (!isBlockedAround(place, radius) || taken.Any(other => Vector2.Distance(other.place, place) < (other.radius + radius) * 0.9f))
+            if (!isBlockedAround(place, radius) ||
+                taken.Any(other => Vector2.Distance(other.place, place) < (other.radius + radius) * 0.9f))
                 continue;
             var height = surface.heightAt(place);
             if (!suitsHeight(height))
@@ -81,7 +82,8 @@ sealed partial class TileShapes
                 break;
             default:
                 var height = radius * (isInDepths ? between(1.3f, 2.2f) : between(0.75f, 1.15f));
-                mound(foot, radius, 6, style.rock.shaded(1.08f), Stuff.ROCK, (0.8f, height * 0.62f), (0.45f, height), (0, height * 1.06f));
+                mound(foot, radius, 6, style.rock.shaded(1.08f), Stuff.ROCK, (0.8f, height * 0.62f), (0.45f, height),
+                    (0, height * 1.06f));
                 break;
         }
     }
@@ -101,7 +103,8 @@ sealed partial class TileShapes
         foreach (var (share, rise) in rings)
         {
             var upper = spokes
-                .Select(spoke => new TilePoint(foot + spoke * share + Vector3.UnitY * rise * (1 + spread(0.16f * share) * roughness)))
+                .Select(spoke =>
+                    new TilePoint(foot + spoke * share + Vector3.UnitY * rise * (1 + spread(0.16f * share) * roughness)))
                 .ToArray();
             surface.band([.. upper, upper[0]], [.. lower, lower[0]], () => varied(color), stuff);
             lower = upper;

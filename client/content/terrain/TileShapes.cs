@@ -63,7 +63,8 @@ sealed partial class TileShapes(TerrainStyle style, BFTileType type, int tier)
     }
 
     void flat(float height) =>
-        surface.fan(new(0, height, 0, 0), [new(SIZE, height, 0, 0), new(SIZE, height, SIZE, 0), new(0, height, SIZE, 0)], style.rock);
+        surface.fan(
+            new(0, height, 0, 0), [new(SIZE, height, 0, 0), new(SIZE, height, SIZE, 0), new(0, height, SIZE, 0)], style.rock);
 
     void cliff(Contour[] contours, Course course)
     {
@@ -89,7 +90,8 @@ sealed partial class TileShapes(TerrainStyle style, BFTileType type, int tier)
     /// <summary>The bands between the contour lines, and the flats above and below them.</summary>
     void slopes(Contour[] contours, Course course, int pointCount, Func<int, int, TilePoint> pointOf)
     {
-        var lines = contours.Select((_, index) => Enumerable.Range(0, pointCount).Select(i => pointOf(index, i)).ToArray()).ToArray();
+        var lines =
+            contours.Select((_, index) => Enumerable.Range(0, pointCount).Select(i => pointOf(index, i)).ToArray()).ToArray();
         for (var index = 1; index < lines.Length; index++)
         {
             var color = style.rock.shaded(contours[index].shade);

@@ -77,7 +77,8 @@ sealed class TileSurface
     }
 
     // The masks are drawn for a tile turned once; the mesh is the tile before that turn, around its middle.
-    static Vector3 unturned(TilePoint point) => new(BFTile.SIZE / 2 - point.place.Z, point.place.Y, point.place.X - BFTile.SIZE / 2);
+    static Vector3 unturned(TilePoint point) =>
+        new(BFTile.SIZE / 2 - point.place.Z, point.place.Y, point.place.X - BFTile.SIZE / 2);
 
     static Vector2 flat(TilePoint point) => new(point.place.X, point.place.Z);
 

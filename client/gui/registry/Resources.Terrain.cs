@@ -4,7 +4,8 @@ namespace Tarnvale.Client.Gui.Registry;
 
 public sealed partial class Resources
 {
-    public readonly Dictionary<(BFTerrainType terrainType, BFTileType tileType, byte tier), Template<BFTileView>> bfTileTemplateById = [];
+    public readonly Dictionary<(BFTerrainType terrainType, BFTileType tileType, byte tier),
+    Template<BFTileView>> bfTileTemplateById = [];
     public List<Template<BFTileView>> bfTiles = [];
     public Shader mapTextureRendererShader = null!;
     public Shader fromBakeShader = null!;

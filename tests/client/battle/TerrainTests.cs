@@ -14,10 +14,12 @@ public class TerrainTests
         // Five variants by turn and tier, the first of them twice, and a tier that doesn't exist.
         (byte tier, byte rotate)[] row = [(0, 0), (0, 1), (0, 0), (1, 0), (2, 0), (2, 3), (9, 0)];
         using var terrain = new TestTerrain(
-            strip([.. row.Select(tile => new BFTile { tileType = BFTileType.TOP, tier = tile.tier, rotate = tile.rotate })]), TestScene.camera());
+            strip([.. row.Select(tile => new BFTile { tileType = BFTileType.TOP, tier = tile.tier, rotate = tile.rotate })]),
+            TestScene.camera());
 
         Assert.Equal(new Vector2(1536), terrain.material.mainTexture!.size);
-        var cells = terrain.collider.mesh!.vertices.Chunk(6).Select(tile => tile.Select(vertex => Vector2.Truncate(vertex.uv * 3)).Distinct().Single());
+        var cells = terrain.collider.mesh!.vertices.Chunk(6)
+            .Select(tile => tile.Select(vertex => Vector2.Truncate(vertex.uv * 3)).Distinct().Single());
         Assert.Equal([new(0, 0), new(1, 0), new(0, 0), new(2, 0), new(0, 1), new(1, 1)], cells.ToArray());
 
         var intoTheHole = new Ray(new(52, 10, 4), -Vector3.UnitY);
@@ -68,12 +70,16 @@ public class TerrainTests
     {
         using var engine = new TestEngine();
         var tiles = TestTerrain.loadResources().bfTileTemplateById;
-        float brightnessOf(BFTerrainType terrain) => tiles[(terrain, BFTileType.TOP, 0)].prototype.mapRendererMaterial.getFloat("_Brightness");
+        float brightnessOf(BFTerrainType terrain) =>
+            tiles[(terrain, BFTileType.TOP, 0)].prototype.mapRendererMaterial.getFloat("_Brightness");
 
-        Assert.Equal([1.3f, 2, 1], new[] { BFTerrainType.STEEL, BFTerrainType.STONE, BFTerrainType.ICE }.Select(brightnessOf).ToArray());
-        Assert.Equal(80 / ((72 + 40) * MathF.Cos(MathF.PI / 4)), MapTextureRenderer.getTransfrom(new() { width = 10, height = 6 }).X, 0.001);
+        Assert.Equal([1.3f, 2, 1], new[] { BFTerrainType.STEEL, BFTerrainType.STONE, BFTerrainType.ICE }.Select(brightnessOf)
+            .ToArray());
+        Assert.Equal(80 / ((72 + 40) * MathF.Cos(MathF.PI / 4)), MapTextureRenderer.getTransfrom(new() { width = 10, height = 6 })
+            .X, 0.001);
     }
 
     static BFMapInfo strip(params BFTile[] tiles) =>
-        new BFMapInfo { width = (byte)tiles.Length, height = 1, dataZip = CompressUtil.zip(new BFMapData { tileList = tiles }) }.unzip();
+        new BFMapInfo { width = (byte)tiles.Length, height = 1, dataZip =
+            CompressUtil.zip(new BFMapData { tileList = tiles }) }.unzip();
 }

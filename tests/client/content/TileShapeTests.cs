@@ -22,7 +22,8 @@ public class TileShapeTests
             {
                 collider.transform.localRotation = BFTileView.turn(rotate);
                 var tile = new BFTile { tileType = view.tileType, rotate = rotate };
-                var map = new BFMapInfo { width = 1, height = 1, dataZip = CompressUtil.zip(new BFMapData { tileList = [tile] }) }.unzip();
+                var map = new BFMapInfo { width = 1, height = 1, dataZip =
+                    CompressUtil.zip(new BFMapData { tileList = [tile] }) }.unzip();
                 foreach (var point in pointsOfFreeCells(map))
                 {
                     var (mx, my) = rotate switch
@@ -32,8 +33,9 @@ public class TileShapeTests
                         2 => (8 - point.Y, point.X),
                         _ => (8 - point.X, 8 - point.Y),
                     };
-                    if (expectedHeight(view.tileType, mx, my) is { } expected && Math.Abs(surfaceAt(collider, point) - expected) > 0.006f)
-                        Assert.Fail($"{view.sceneObject} turned {rotate} is {surfaceAt(collider, point)} high at {point}, not {expected}");
+                    if (expectedHeight(view.tileType, mx, my) is { } expected &&
+                        Math.Abs(surfaceAt(collider, point) - expected) > 0.006f)
+                        Assert.Fail($"{view.sceneObject} turned {rotate} is not {expected} high at {point}");
                 }
             }
         }
@@ -55,7 +57,8 @@ public class TileShapeTests
                 from along in new[] { Vector2.UnitX, Vector2.UnitY }
                 select (point: new Vector2(column, row) * 8 + along * (step + 0.5f) / 2, across: (Vector2.One - along) * 0.001f);
             foreach (var (point, across) in borders)
-                if (!(Math.Abs(surfaceAt(terrain.collider, point - across) - surfaceAt(terrain.collider, point + across)) < 0.04f))
+                if (!(
+                    Math.Abs(surfaceAt(terrain.collider, point - across) - surfaceAt(terrain.collider, point + across)) < 0.04f))
                     Assert.Fail($"{map.name} has a step or a gap at {point}");
         }
     }
@@ -79,5 +82,6 @@ public class TileShapeTests
     };
 
     static float surfaceAt(Collider collider, Vector2 point) =>
-        collider.raycast(new Ray(new(point.X, 9, point.Y), -Vector3.UnitY), out var hit, 100) ? hit.point.Y : float.PositiveInfinity;
+        collider.raycast(new Ray(new(point.X, 9, point.Y), -Vector3.UnitY), out var hit, 100)
+            ? hit.point.Y : float.PositiveInfinity;
 }

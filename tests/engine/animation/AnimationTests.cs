@@ -5,7 +5,8 @@ namespace Tarnvale.Tests.Engine.Animation;
 public class AnimationTests
 {
     static readonly AnimationClip SLIDE = new AnimationClip("slide", 1).position("leg", (0, Vector3.Zero), (1, new(10, 0, 0)));
-    static readonly AnimationClip SPIN = new AnimationClip("spin", 2, isLooping: true).rotation("leg", (0, Vector3.Zero), (2, new(0, 360, 0)));
+    static readonly AnimationClip SPIN =
+        new AnimationClip("spin", 2, isLooping: true).rotation("leg", (0, Vector3.Zero), (2, new(0, 360, 0)));
 
     [Fact]
     public void aClipPlaysEitherWayInScaledTimeAndLeavesItsLastPose()

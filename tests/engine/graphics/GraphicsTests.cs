@@ -65,7 +65,8 @@ public class GraphicsTests
     [Fact]
     public void aCompressedPieceComesBackInItsPlaceAndNearlyUnchanged()
     {
-        Color32[] piece = [.. Enumerable.Range(0, 64).Select(i => new Color32((byte)(i % 8 * 12), (byte)(i % 8 * 20), (byte)(i / 32 * 200)))];
+        Color32[] piece =
+            [.. Enumerable.Range(0, 64).Select(i => new Color32((byte)(i % 8 * 12), (byte)(i % 8 * 20), (byte)(i / 32 * 200)))];
         var texture = new CompressedTexture(16, 16);
 
         texture.setPixels(8, 4, 8, piece);

@@ -29,7 +29,8 @@ public class ParticleTests
     {
         using var engine = new TestEngine();
         var fire = TestScene.add(new ParticleSystem { effect = PUFF with { rate = 20, isLooping = true } });
-        var trail = TestScene.add(new ParticleSystem { effect = PUFF with { ratePerUnit = 3, isLooping = true } }, parent: fire.transform);
+        var trail = TestScene.add(
+            new ParticleSystem { effect = PUFF with { ratePerUnit = 3, isLooping = true } }, parent: fire.transform);
         engine.advance(5);
         fire.transform.position = new(10, 0, 0);
         engine.step();

@@ -31,7 +31,8 @@ public class RaycastTests
     public void aSphereMeetsAllThatComeWithinItsRadius()
     {
         using var engine = new TestEngine();
-        var boxes = new[] { 0.95f, 0.85f, 0 }.Select((x, i) => TestScene.add(new BoxCollider { size = new(0.5f) }, new(x, 0, 30 - i * 10))).ToList();
+        var boxes = new[] { 0.95f, 0.85f, 0 }
+            .Select((x, i) => TestScene.add(new BoxCollider { size = new(0.5f) }, new(x, 0, 30 - i * 10))).ToList();
         boxes.ForEach(box => box.transform.localScale = new(2));
 
         Assert.Equal([boxes[2], boxes[1]], Raycaster.sphereCastAll(ALONG_Z, 0.4f, 100).Select(hit => hit.collider));

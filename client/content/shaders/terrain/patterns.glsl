@@ -23,7 +23,8 @@ float waves(vec2 point, float count, float seed) {
     const vec2 STEP = vec2(1.0, 0.0);
     return 2.2 * mix(
         mix(dot(slopeAt(node, count, seed), f), dot(slopeAt(node + STEP.xy, count, seed), f - STEP.xy), blend.x),
-        mix(dot(slopeAt(node + STEP.yx, count, seed), f - STEP.yx), dot(slopeAt(node + STEP.xx, count, seed), f - STEP.xx), blend.x),
+        mix(dot(slopeAt(node + STEP.yx, count, seed), f - STEP.yx), dot(slopeAt(node + STEP.xx, count, seed), f - STEP.xx),
+            blend.x),
         blend.y);
 }
 
@@ -66,4 +67,6 @@ Speck speckAt(vec2 point, float count, float share, float seed) {
 }
 
 // A step that is soft enough not to glitter when the ground is seen from afar.
-float above(float threshold, float value, float softness) { return smoothstep(threshold - softness, threshold + softness, value); }
+float above(float threshold, float value, float softness) {
+    return smoothstep(threshold - softness, threshold + softness, value);
+}

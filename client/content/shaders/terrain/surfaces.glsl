@@ -102,7 +102,8 @@ Surface groundAt(vec2 point, vec3 base, float high, Grain grain) {
     vec3 paint = base * mix(slab + 0.015 * grain.dust, vec3(0.95 + 0.05 * grain.dust), gravel) * (1.0 - 0.22 * crack);
     float moss = above(0.42, field + 0.3 * grain.fine + 0.12 * grain.dust - 0.15 * high, 0.1);
     paint = mix(paint, paint * vec3(0.9, 1.06, 0.8), moss);
-    Surface surface = Surface(paint, 0.022 * smoothstep(0.0, 0.13, grain.slab.edge) * (1.0 - gravel) + 0.01 * grain.fine, vec3(0.0));
+    Surface surface =
+        Surface(paint, 0.022 * smoothstep(0.0, 0.13, grain.slab.edge) * (1.0 - gravel) + 0.01 * grain.fine, vec3(0.0));
     addPebbles(surface, point, 13.0, 0.05 + 0.16 * gravel, base * 1.12);
     return surface;
 }

@@ -105,7 +105,8 @@ void main() {
     paint = mix(paint, _Haze.rgb, hazeAt(height));
 #if defined(_GRASS) || defined(_ICE)
     float waterline = height - _HazeHeights.x;
-    paint = mix(paint, vec3(0.7, 0.85, 0.9), 0.7 * step(-0.1, waterline) * (1.0 - above(0.2 + 0.08 * grain.middle, waterline, 0.05)));
+    paint =
+        mix(paint, vec3(0.7, 0.85, 0.9), 0.7 * step(-0.1, waterline) * (1.0 - above(0.2 + 0.08 * grain.middle, waterline, 0.05)));
 #endif
     result = vec4(paint, 1.0);
 }
