@@ -72,8 +72,8 @@ sealed partial class GlDevice : IGraphicsDevice
     GlTexture create(Texture texture) => texture switch
     {
         RenderTexture target => new GlTarget(
-            this, target.width, target.height, target.depthBits, target.isAntialiased, target.isAntialiased &&
-                target.paint != null),
+            this, target.width, target.height, target.depthBits, target.isAntialiased,
+            hasMipmaps: target.isAntialiased && target.paint != null),
         Texture2DArray => new GlTexture(this, TextureTarget.Texture2DArray, texture.wrap, hasMipmaps: false),
         _ => new GlTexture(this, TextureTarget.Texture2D, texture.wrap, texture is Texture2D { hasMipmaps: true }),
     };

@@ -67,9 +67,11 @@ public sealed class CompressedTexture(int width, int height) : Texture(width, he
         return block;
     }
 
-    static ushort pack(Vector3 color) =>
-        (ushort)(
-            (int)(color.X * 31 / 255 + 0.5f) << 11 | (int)(color.Y * 63 / 255 + 0.5f) << 5 | (int)(color.Z * 31 / 255 + 0.5f));
+    static ushort pack(Vector3 color)
+    {
+        var steps = color * new Vector3(31, 63, 31) / 255 + new Vector3(0.5f);
+        return (ushort)((int)steps.X << 11 | (int)steps.Y << 5 | (int)steps.Z);
+    }
 
     static Vector3 unpack(ushort color) => new Vector3((color >> 11) / 31f, (color >> 5 & 63) / 63f, (color & 31) / 31f) * 255;
 }

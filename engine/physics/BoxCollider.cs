@@ -14,8 +14,8 @@ public sealed class BoxCollider : Collider
     private protected override Vector3? castLocal(Vector3 origin, Vector3 direction, float worldRadius, ref float distance)
     {
         var margin = worldRadius > 0 ? new Vector3(2 * worldRadius) / Vector3.Abs(transform.lossyScale) : Vector3.Zero;
-        if (Slabs.cross(new(center, size + margin), origin, direction) is not var (enter, _, axis) || enter < 0 ||
-            enter > distance)
+        var box = new Bounds(center, size + margin);
+        if (Slabs.cross(box, origin, direction) is not var (enter, _, axis) || enter < 0 || enter > distance)
             return null;
         distance = enter;
         return Vector3.Zero.WithElement(axis, -Math.Sign(direction[axis]));

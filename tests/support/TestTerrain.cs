@@ -46,5 +46,13 @@ public sealed class TestTerrain : IDisposable
 
     public static BFMapInfo sampler(BFTerrainType terrain) => MapCatalogue.describe(1, "Sampler", terrain, SAMPLER);
 
+    /// <summary>A map of one row of tiles.</summary>
+    public static BFMapInfo strip(params BFTile[] tiles) => new BFMapInfo
+    {
+        width = (byte)tiles.Length,
+        height = 1,
+        dataZip = CompressUtil.zip(new BFMapData { tileList = tiles }),
+    }.unzip();
+
     public void Dispose() => container.destroy();
 }

@@ -10,9 +10,8 @@ public class FogTests
     public void theFogOpensAroundAUnitFollowsItAndLeavesThePlacementGridVisible()
     {
         using var views = new TestViews(new GameSetup { width = 1280, height = 720, hasWindow = true });
-        var gui = views.game.gui;
-        gui.getComponentInParent<Canvas>()!.sceneObject.setActive(false);
-        Camera.main?.sceneObject.setActive(false);
+        views.game.gui.guiCanvas.sceneObject.setActive(false);
+        views.game.gui.mainCamera.enabled = false;
         var camera = TestScene.camera(new(30, 0, 20), distance: 70);
         using var terrain = new TestTerrain(TestTerrain.sampler(BFTerrainType.GRASS), camera);
         var scout = views.add(BFObjectType.MARINE, new(32, 11));

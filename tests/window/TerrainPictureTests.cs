@@ -46,8 +46,8 @@ public class TerrainPictureTests
         Color atCell(float x, float y) => picture.getPixel((int)(x * 6), (int)((y + 12) * 6));
         Assert.Equal([0, 1, 1, 0], new[] { -0.2f, 0.2f, 55.8f, 56.2f }.Select(y => atCell(40, y).a).ToArray());
         var home = map.centers[0];
-        Assert.Equal([false, true, true, false], new[] { -0.1f, 0.1f, 3.9f, 4.1f }
-            .Select(d => atCell(home.x + d, home.y + d) == Color.BLUE).ToArray());
+        bool isMarked(float inward) => atCell(home.x + inward, home.y + inward) == Color.BLUE;
+        Assert.Equal([false, true, true, false], new[] { -0.1f, 0.1f, 3.9f, 4.1f }.Select(isMarked).ToArray());
         Assert.Equal((Color32)Color.YELLOW, (Color32)atCell(map.crystals[0].x + 1, map.crystals[0].y + 1));
         var (water, lowland, plateau) = (atCell(72, 8), atCell(16, 12), atCell(66, 42));
         Assert.True(water.b > water.g && lowland.g > lowland.b && plateau.g > lowland.g);

@@ -39,8 +39,8 @@ public class WindowTests
         assertHue(Color.GREEN, picture.colorAt(middle + new Vector2(0, -5) * unit));
         var (sunny, shaded) = (picture.colorAt(camera, new(3, 0, 3)), picture.colorAt(camera, new(2.5f, 0, 6.5f)));
         Assert.InRange(shaded.brightness() / sunny.brightness(), 0.4f, 0.8f);
-        Assert.True(picture.colorAt(camera, new(6, 1, 0)).r > picture.colorAt(camera, new(7, 1, -1))
-            .r + 0.1f, "sun from the left");
+        var (leftFace, rightFace) = (picture.colorAt(camera, new(6, 1, 0)), picture.colorAt(camera, new(7, 1, -1)));
+        Assert.True(leftFace.r > rightFace.r + 0.1f, "the sun shines from the left");
 
         var panelRect = Canvas.screenRectOf(panel.rectTransform);
         Assert.Equal((Color32)Color.YELLOW, (Color32)picture.colorAt(panelRect.min + new Vector2(3)));

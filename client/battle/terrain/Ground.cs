@@ -33,8 +33,8 @@ public sealed class Ground(BFMapInfo map, Collider terrain)
         var (a, b) = (heightAt(x + radius, y - radius), heightAt(x + radius, y + radius));
         var (c, d) = (heightAt(x - radius, y - radius), heightAt(x - radius, y + radius));
         var normal = new Vector3(c - a, 2 * radius, a - b);
-        return (normal.Length() > 1e-5f
-            ? Vector3.Normalize(normal) : Vector3.Zero, Math.Max((a + b + c + d) / 4, heightAt(x, y)));
+        var height = Math.Max((a + b + c + d) / 4, heightAt(x, y));
+        return (normal.Length() > 1e-5f ? Vector3.Normalize(normal) : Vector3.Zero, height);
     }
 
     public Vector3 surfaceNormalAt(float x, float y) => probe(x, y, out var hit) ? hit.normal : Vector3.UnitY;

@@ -70,9 +70,9 @@ public static class MapTextureRenderer
             for (var y = 0; y < map.height; y++)
             {
                 var tile = map.tiles(x, y);
-                if (Resources.instance.bfTileTemplateById.GetValueOrDefault(tile.getTileId(map.terrainType))?.prototype
-                    is not { } view)
+                if (!Resources.instance.bfTileTemplateById.TryGetValue(tile.getTileId(map.terrainType), out var template))
                     continue;
+                var view = template.prototype;
                 if (!kinds.TryGetValue(view, out var kind))
                     kinds[view] = kind = new(view.mapRendererMaterial, view.mesh);
                 kind.transforms.Add(BFMapTileRenderInfo.toTransform(x, y, map.width, map.height, tile.rotate));

@@ -45,8 +45,9 @@ sealed record Course(Func<float, Vector2[]> line, Vector2[] high, Vector2[] low)
     const int SIZE = BFTile.SIZE;
 
     public static Course straight(params float[] crossings) => new(
-        distance =>
-            [.. crossings.Select(my => new Vector2(distance, my))], [new(0, 0), new(0, SIZE)], [new(SIZE, 0), new(SIZE, SIZE)]);
+        distance => [.. crossings.Select(my => new Vector2(distance, my))],
+        high: [new(0, 0), new(0, SIZE)],
+        low: [new(SIZE, 0), new(SIZE, SIZE)]);
 
     /// <summary>Around one high corner. The line runs straight for the length given, then cuts across.</summary>
     public static Course around(Vector2 corner, Func<float, float> straightLength)
@@ -57,8 +58,8 @@ sealed record Course(Func<float, Vector2[]> line, Vector2[] high, Vector2[] low)
         {
             var c = straightLength(r);
             var (start, end) = (at(r, c), at(c, r));
-            return [at(r, 0), at(r, c / 2), start, Vector2.Lerp(start, end, 1 / 3f), Vector2.Lerp(start, end, 2 / 3f), end,
-                at(c / 2, r), at(0, r)];
+            var third = (end - start) / 3;
+            return [at(r, 0), at(r, c / 2), start, start + third, end - third, end, at(c / 2, r), at(0, r)];
         }
         return new(line, [corner], [at(SIZE, 0), at(SIZE, SIZE), at(0, SIZE)]);
     }

@@ -20,15 +20,13 @@ sealed partial class TileShapes
         slopes(contours, course, 6, (index, i) =>
         {
             var (distance, height, bare, _) = contours[index];
-            var isSunk = i is 2 or 3 && index > 0;
-            return new(distance, isSunk
-                ? Math.Min(height, Math.Max(rampHeightAt(distance) - 0.3f, 0)) : height, course.line(distance)[i].Y, bare);
+            if (i is 2 or 3 && index > 0)
+                height = Math.Min(height, Math.Max(rampHeightAt(distance) - 0.3f, 0));
+            return new(distance, height, course.line(distance)[i].Y, bare);
         });
 
-        // A hair above the plateau that it overlaps.
-        TilePoint[] edge(float my) =>
-            [.. new[] { RAMP_START, SLOPE_START, SIZE }
-                .Select(mx => new TilePoint(mx, rampHeightAt(mx) + (mx < SIZE ? 0.004f : 0), my))];
+        const float TOP = Ground.PLATEAU_HEIGHT + 0.004f; // a hair above the plateau that the deck overlaps
+        TilePoint[] edge(float my) => [new(RAMP_START, TOP, my), new(SLOPE_START, TOP, my), new(SIZE, 0, my)];
         surface.band(edge(0.85f), edge(SIZE - 0.85f), () => style.paving, Stuff.PAVING);
         rail(my => my, contours[^1].height);
         rail(my => SIZE - my, contours[^1].height);
@@ -38,8 +36,11 @@ sealed partial class TileShapes
     void rail(Func<float, float> side, float lowerLevel)
     {
         var runsOn = lowerLevel < 0;
-        (float mx, float rise)[] stations = [(RAMP_START, 0), (3.2f, 0.1f), (4.2f, 0.1f), (4.4f, RAIL_HEIGHT),
-            (7.75f, RAIL_HEIGHT), (SIZE, runsOn ? RAIL_HEIGHT : 0)];
+        (float mx, float rise)[] stations =
+        [
+            (RAMP_START, 0), (3.2f, 0.1f), (4.2f, 0.1f), (4.4f, RAIL_HEIGHT),
+            (7.75f, RAIL_HEIGHT), (SIZE, runsOn ? RAIL_HEIGHT : 0),
+        ];
         TilePoint[] line(float my, Func<float, float, float> height) =>
             [.. stations.Select(station => new TilePoint(station.mx, height(rampHeightAt(station.mx), station.rise), side(my)))];
         var inside = line(1, (deck, _) => deck);

@@ -4,8 +4,7 @@ namespace Tarnvale.Client.Gui.Registry;
 
 public sealed partial class Resources
 {
-    public readonly Dictionary<(BFTerrainType terrainType, BFTileType tileType, byte tier),
-    Template<BFTileView>> bfTileTemplateById = [];
+    public readonly Dictionary<(BFTerrainType, BFTileType, byte tier), Template<BFTileView>> bfTileTemplateById = [];
     public List<Template<BFTileView>> bfTiles = [];
     public Shader mapTextureRendererShader = null!;
     public Shader fromBakeShader = null!;

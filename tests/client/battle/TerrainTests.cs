@@ -13,9 +13,8 @@ public class TerrainTests
         TestTerrain.loadResources();
         // Five variants by turn and tier, the first of them twice, and a tier that doesn't exist.
         (byte tier, byte rotate)[] row = [(0, 0), (0, 1), (0, 0), (1, 0), (2, 0), (2, 3), (9, 0)];
-        using var terrain = new TestTerrain(
-            strip([.. row.Select(tile => new BFTile { tileType = BFTileType.TOP, tier = tile.tier, rotate = tile.rotate })]),
-            TestScene.camera());
+        var tiles = row.Select(tile => new BFTile { tileType = BFTileType.TOP, tier = tile.tier, rotate = tile.rotate });
+        using var terrain = new TestTerrain(TestTerrain.strip([.. tiles]), TestScene.camera());
 
         Assert.Equal(new Vector2(1536), terrain.material.mainTexture!.size);
         var cells = terrain.collider.mesh!.vertices.Chunk(6)
@@ -34,7 +33,7 @@ public class TerrainTests
         using var engine = new TestEngine();
         TestTerrain.loadResources();
         using var terrain = new TestTerrain(
-            strip(new() { tileType = BFTileType.TOP }, new() { tileType = BFTileType.HILL, rotate = 1 },
+            TestTerrain.strip(new() { tileType = BFTileType.TOP }, new() { tileType = BFTileType.HILL, rotate = 1 },
                 new() { tileType = BFTileType.TOP_EDGE, rotate = 3 }, new() { tileType = BFTileType.EMPTY }),
             TestScene.camera());
         var ground = terrain.ground;
@@ -60,7 +59,8 @@ public class TerrainTests
         TestTerrain.loadResources();
         foreach (var type in new[] { BFTileType.HILL, BFTileType.BRIDGE })
         {
-            using var terrain = new TestTerrain(strip(new BFTile { tileType = type, rotate = rotate }), TestScene.camera());
+            var map = TestTerrain.strip(new BFTile { tileType = type, rotate = rotate });
+            using var terrain = new TestTerrain(map, TestScene.camera());
             Assert.Equal(2, terrain.ground.heightAt(x, y), 0.001);
         }
     }
@@ -73,13 +73,9 @@ public class TerrainTests
         float brightnessOf(BFTerrainType terrain) =>
             tiles[(terrain, BFTileType.TOP, 0)].prototype.mapRendererMaterial.getFloat("_Brightness");
 
-        Assert.Equal([1.3f, 2, 1], new[] { BFTerrainType.STEEL, BFTerrainType.STONE, BFTerrainType.ICE }.Select(brightnessOf)
-            .ToArray());
-        Assert.Equal(80 / ((72 + 40) * MathF.Cos(MathF.PI / 4)), MapTextureRenderer.getTransfrom(new() { width = 10, height = 6 })
-            .X, 0.001);
+        BFTerrainType[] terrains = [BFTerrainType.STEEL, BFTerrainType.STONE, BFTerrainType.ICE];
+        Assert.Equal([1.3f, 2, 1], terrains.Select(brightnessOf).ToArray());
+        var scale = MapTextureRenderer.getTransfrom(new() { width = 10, height = 6 });
+        Assert.Equal(80 / ((72 + 40) * MathF.Cos(MathF.PI / 4)), scale.X, 0.001);
     }
-
-    static BFMapInfo strip(params BFTile[] tiles) =>
-        new BFMapInfo { width = (byte)tiles.Length, height = 1, dataZip =
-            CompressUtil.zip(new BFMapData { tileList = tiles }) }.unzip();
 }

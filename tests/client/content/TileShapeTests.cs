@@ -21,9 +21,7 @@ public class TileShapeTests
             for (byte rotate = 0; rotate < 4; rotate++)
             {
                 collider.transform.localRotation = BFTileView.turn(rotate);
-                var tile = new BFTile { tileType = view.tileType, rotate = rotate };
-                var map = new BFMapInfo { width = 1, height = 1, dataZip =
-                    CompressUtil.zip(new BFMapData { tileList = [tile] }) }.unzip();
+                var map = TestTerrain.strip(new BFTile { tileType = view.tileType, rotate = rotate });
                 foreach (var point in pointsOfFreeCells(map))
                 {
                     var (mx, my) = rotate switch
@@ -57,9 +55,11 @@ public class TileShapeTests
                 from along in new[] { Vector2.UnitX, Vector2.UnitY }
                 select (point: new Vector2(column, row) * 8 + along * (step + 0.5f) / 2, across: (Vector2.One - along) * 0.001f);
             foreach (var (point, across) in borders)
-                if (!(
-                    Math.Abs(surfaceAt(terrain.collider, point - across) - surfaceAt(terrain.collider, point + across)) < 0.04f))
+            {
+                var step = surfaceAt(terrain.collider, point - across) - surfaceAt(terrain.collider, point + across);
+                if (Math.Abs(step) is not < 0.04f)
                     Assert.Fail($"{map.name} has a step or a gap at {point}");
+            }
         }
     }
 
