@@ -16,7 +16,7 @@ public class FogTests
         using var terrain = new TestTerrain(TestTerrain.sampler(BFTerrainType.GRASS), camera);
         var scout = views.add(BFObjectType.MARINE, new(32, 11));
         scout.visibleDistance = 6;
-        Vector3[] places = [new(29, 0, 10), new(10, 0, 10), new(14, 0, 12), new(20, 2, 34)];
+        Vector3[] places = [new(29, 0, 10), new(14, 0, 12), new(12, 0, 14), new(20, 2, 34)];
         float[] tones(Texture2D picture) => [.. places.Select(place => picture.colorAt(camera, place).brightness())];
         var clear = tones(views.game.picture());
         bool[] seen() => [.. tones(views.game.picture()).Zip(clear, (now, before) => now / before > 0.9f)];
