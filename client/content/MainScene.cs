@@ -38,7 +38,8 @@ public static class MainScene
 
         gui.bfTemplate = new(BattlefieldTemplate.build);
 
-        // PENDING(shop): shop, guide
+        gui.shopScreenTemplate = new(Layouts.Shop.ShopLayout.build);
+        gui.guideScreenTemplate = new(GuideLayout.build);
 
         gui.friendsScreenTemplate = new(FriendsLayout.build);
         gui.playerScreenTemplate = new(PlayerLayout.build);
@@ -57,7 +58,7 @@ public static class MainScene
         box(
                 gui.bg = BackgroundLayout.menu(),
                 gui.screenContainer = box().named("Screens").stretched().transform,
-                gui.chestWinDialog = box().hidden().asRootOf(new Screens.Title.ChestDialog()), // PENDING(shop)
+                gui.chestWinDialog = ChestLayout.build(),
                 gui.loginDialog = AccountLayouts.login(gui),
                 gui.settingsDialog = box().hidden().asRootOf(new Screens.Settings.SettingsDialog()), // PENDING(browse)
                 gui.okCancelDialog = NoticeLayouts.confirmation(),

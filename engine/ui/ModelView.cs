@@ -8,6 +8,8 @@ namespace Tarnvale.Engine.Ui;
 /// </summary>
 public sealed class ModelView : Component
 {
+    const float FIELD_OF_VIEW = 30;
+
     /// <summary>Out of sight and reach of the scene's own camera and rays.</summary>
     static readonly Vector3 STAGE_PLACE = new(0, -2000, 0);
 
@@ -24,6 +26,9 @@ public sealed class ModelView : Component
     public Transform stage => set.transform;
 
     public Camera camera { get; }
+
+    /// <summary>Width over height. A narrower view sees as far to the sides as one of this shape, and more above and below.</summary>
+    public float leastAspect { get; init; }
 
     /// <summary>Points the camera at a place on the stage, with the sun behind its shoulder. Angles are degrees.</summary>
     public ModelView aim(Vector3 target, float distance, float pitch, float heading)
@@ -59,6 +64,11 @@ public sealed class ModelView : Component
         var pixels = Vector2.Max(Vector2.Round(rectTransform.size * Canvas.scaleFactor * Display.renderScale), Vector2.One);
         if (camera.targetTexture?.size == pixels)
             return;
+        if (leastAspect > 0)
+        {
+            var slope = MathF.Tan(float.DegreesToRadians(FIELD_OF_VIEW / 2)) * Math.Max(leastAspect * pixels.Y / pixels.X, 1);
+            camera.fieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(slope));
+        }
         camera.targetTexture?.Dispose();
         picture.texture = camera.targetTexture = new((int)pixels.X, (int)pixels.Y, 24) { isAntialiased = true };
     }
