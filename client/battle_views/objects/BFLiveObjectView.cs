@@ -9,9 +9,14 @@ namespace Tarnvale.Client.BattleViews.Objects;
 public abstract partial class BFLiveObjectView : BFObjectView
 {
     public LiveUI? ui;
+    public LevelBar? levelBar;
     public SceneObject? shadowView;
     public BFFlagView[] flags = [];
     public IReadOnlyList<BFObjectType> upgrades = [];
+
+    /// <summary>Stays empty: battle-wide upgrades are kept by the battlefield.</summary>
+    public readonly List<BFObjectType> tempUpgrades = [];
+
     public float damageLevel0;
     public float healthLevel0;
 
@@ -125,8 +130,7 @@ public abstract partial class BFLiveObjectView : BFObjectView
 
     public bool hasUpgrade(BFObjectType upgrade) => upgrades.Contains(upgrade);
 
-    /// <summary>Battle-wide upgrades are kept by the battlefield, never by an object.</summary>
-    public bool hasTempUpgrade(BFObjectType upgrade) => false;
+    public bool hasTempUpgrade(BFObjectType upgrade) => tempUpgrades.Contains(upgrade);
 
     public virtual bool isNotBusy() => false;
 
@@ -142,7 +146,8 @@ public abstract partial class BFLiveObjectView : BFObjectView
             bf?.createFreeze(this);
     }
 
-    public static Vector2 worldToCanvasPosition(Camera camera, Vector3 position) =>
+    /// <summary>In pixels, whatever the canvas.</summary>
+    public static Vector2 worldToCanvasPosition(Canvas canvas, RectTransform canvasRect, Camera camera, Vector3 position) =>
         camera.worldToScreenPoint(position).AsVector2();
 
     protected virtual LiveUI? createUI() => null;

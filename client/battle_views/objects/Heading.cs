@@ -14,21 +14,3 @@ public static class Heading
         return Math.Abs(delta) <= step ? to : from + Math.Sign(delta) * step;
     }
 }
-
-/// <summary>Small vector sums that the views share.</summary>
-public static class ViewMath
-{
-    public static Vector2 directionOf(Vector2 way) => way.Length() > 1e-5f ? Vector2.Normalize(way) : Vector2.Zero;
-
-    public static Vector3 directionOf(Vector3 way) => way.Length() > 1e-5f ? Vector3.Normalize(way) : Vector3.Zero;
-
-    public static bool isSamePlace(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;
-
-    public static float approach(float from, float to, float step) => from + Math.Clamp(to - from, -step, step);
-
-    /// <summary>The point of the world at a height over a point of the map.</summary>
-    public static Vector3 atHeight(this Vector2 point, float height) => new(point.X, height, point.Y);
-
-    /// <summary>The point of the map under a point of the world.</summary>
-    public static Vector2 onMap(this Vector3 point) => new(point.X, point.Z);
-}

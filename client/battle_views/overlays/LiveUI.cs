@@ -3,6 +3,10 @@ namespace Tarnvale.Client.BattleViews.Overlays;
 /// <summary>The overlay that floats over a battle object. Its health bar shows only while the object is hurt.</summary>
 public class LiveUI : Component
 {
+    public static readonly Color green = Color.GREEN;
+    public static readonly Color yellow = Color.YELLOW;
+    public static readonly Color red = Color.RED;
+
     public Slider healthBar = null!;
 
     Image? fillRectImage;
@@ -15,7 +19,7 @@ public class LiveUI : Component
             healthBar.value = value;
             healthBar.sceneObject.setActive(value < 1);
             fillRectImage ??= healthBar.fillRect!.sceneObject.getComponent<Image>()!;
-            fillRectImage.color = value > 0.7f ? Color.GREEN : value > 0.3f ? Color.YELLOW : Color.RED;
+            fillRectImage.color = value > 0.7f ? green : value > 0.3f ? yellow : red;
         }
     }
 

@@ -24,6 +24,7 @@ public partial class BuildingView
     protected Material materialOpaque = null!;
     protected Material? materialTransparent;
 
+    Material materialBlank = null!;
     SoundPlayer? buildingProcessSound;
 
     public BuildingState buildingState
@@ -112,7 +113,7 @@ public partial class BuildingView
     void beginConstruction()
     {
         setFlagsVisible(false);
-        setMeshesMaterial(resources.buildingBlankMaterial);
+        setMeshesMaterial(materialBlank);
         shadowView?.setActive(false);
         if (scaffold!.sceneObject.activeSelf)
             return;

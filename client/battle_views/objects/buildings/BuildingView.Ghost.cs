@@ -5,7 +5,7 @@ namespace Tarnvale.Client.BattleViews.Objects;
 // The ghost that the player drags about to place a building. It is never registered with the battlefield.
 public partial class BuildingView
 {
-    const string TRANSFORM_COLOR = "_TransformColor";
+    const string transformColor = "_TransformColor";
 
     public bool isAlphaView;
 
@@ -56,6 +56,6 @@ public partial class BuildingView
     public void setAlphaMeshesColor(Color color)
     {
         foreach (var mesh in meshes)
-            rendererOf(mesh).material.setColor(TRANSFORM_COLOR, color);
+            rendererOf(mesh).material.setColor(transformColor, color);
     }
 }

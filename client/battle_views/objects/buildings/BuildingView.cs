@@ -9,6 +9,7 @@ public partial class BuildingView : BFLiveObjectView
     public const int abilitiesCountMax = 5;
 
     public AbilityProgressPanel abilityProgressPanel = null!;
+    public Repairable? repairable;
 
     public override Vector2 positionView
     {
@@ -41,6 +42,7 @@ public partial class BuildingView : BFLiveObjectView
         base.init(id, bfObjectType, playerModel, gui);
         healtBarSize = bfObjectType == BFObjectType.CRYSTAL ? 10 : 15;
         materialOpaque = rendererOf(meshView).sharedMaterial;
+        materialBlank = resources.buildingBlankMaterial;
     }
 
     public override void setMeshesColor(BFPlayerModel playerModel)

@@ -8,6 +8,7 @@ public sealed class Scaffold : Component
     public SceneObject topBox = null!;
     public SceneObject topX = null!;
     public SceneObject topY = null!;
+    public SceneObject[] blankViews = [];
     public BFFlagView[] flags = [];
     public SceneObject[] meshes = [];
 

@@ -1,3 +1,5 @@
+using Tarnvale.Client.Battle;
+
 namespace Tarnvale.Client.BattleViews.Objects;
 
 /// <summary>
@@ -13,6 +15,9 @@ public abstract class AbstractTank : UnitPilot
 
     /// <summary>Whether the body shakes while it moves.</summary>
     public bool isMoveNoiseEnable = true;
+
+    // The hull's height at rest.
+    float bazeY;
 
     public override float rotate
     {
@@ -31,6 +36,12 @@ public abstract class AbstractTank : UnitPilot
         set => baseView.transform.setRotateY(value);
     }
 
+    public override void init(int id, BFObjectType bfObjectType, BFPlayerModel playerModel, GUIController gui)
+    {
+        base.init(id, bfObjectType, playerModel, gui);
+        bazeY = baseView.transform.localPosition.Y;
+    }
+
     public override void initConfig(GameConfig bfConfig)
     {
         base.initConfig(bfConfig);
@@ -45,7 +56,7 @@ public abstract class AbstractTank : UnitPilot
             return;
         var noise = (MathF.Sin(15 * positionView.X) + MathF.Sin(15 * positionView.Y)) * 0.02f;
         meshView.setY(noise / 2);
-        baseView.setY(noise);
+        baseView.setY(bazeY + noise);
     }
 
     protected virtual void updateBaseRotate(float dTime) => straighten(baseView.transform, dTime);

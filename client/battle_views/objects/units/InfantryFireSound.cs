@@ -3,26 +3,27 @@ namespace Tarnvale.Client.BattleViews.Objects;
 /// <summary>One marine's or lynx's share in the fire sound that all of them make together.</summary>
 sealed class InfantryFireSound
 {
-    bool isCounted;
+    // Whether the unit is counted.
+    bool soundAttack;
 
     /// <summary>The unit is firing: it counts for as long as it can be heard.</summary>
-    public void update(BFObjectView unit)
+    public void updateMarineFireSound(BFObjectView unit)
     {
         if (unit.bf?.isSoundListen(unit, SoundType.FX) != true)
         {
-            stop(unit);
+            stopMarineFireSound(unit);
         }
-        else if (!isCounted)
+        else if (!soundAttack)
         {
-            isCounted = true;
+            soundAttack = true;
             unit.bf.marineFireSoundManager.start(unit);
         }
     }
 
-    public void stop(BFObjectView unit)
+    public void stopMarineFireSound(BFObjectView unit)
     {
-        if (isCounted)
+        if (soundAttack)
             unit.bf!.marineFireSoundManager.stop(unit);
-        isCounted = false;
+        soundAttack = false;
     }
 }

@@ -30,19 +30,19 @@ public sealed class Lynx : UnitPilot
     public override void onAttack(Vector2 targetPos, BFLiveObjectView? target)
     {
         if (state == BFObjectState.ATTACK)
-            fireSound.update(this);
+            fireSound.updateMarineFireSound(this);
     }
 
     protected override void startAttackEffect()
     {
         showGunFire(true);
-        fireSound.update(this);
+        fireSound.updateMarineFireSound(this);
     }
 
     protected override void stopAttackEffect()
     {
         showGunFire(false);
-        fireSound.stop(this);
+        fireSound.stopMarineFireSound(this);
     }
 
     void showGunFire(bool isShown)

@@ -5,7 +5,7 @@ namespace Tarnvale.Client.BattleViews.Objects;
 /// <summary>The foot soldier, who can get a shield and a speed-up.</summary>
 public sealed class Marine : UnitView
 {
-    static readonly Quaternion SPEED_FX_ROTATION = Euler.rotation(90, 0, 0);
+    static readonly Quaternion speedFXRotation = Euler.rotation(90, 0, 0);
 
     public SceneObject gunsFire = null!;
     public SceneObject? speedFX;
@@ -30,14 +30,14 @@ public sealed class Marine : UnitView
     {
         base.update(dTime);
         if (speedFX is { activeSelf: true })
-            speedFX.transform.rotation = SPEED_FX_ROTATION;
+            speedFX.transform.rotation = speedFXRotation;
     }
 
     public override void onAttack(Vector2 targetPos, BFLiveObjectView? target)
     {
         // A shot at a target that this client doesn't see leaves the unit idle, and nothing would end its sound.
         if (state == BFObjectState.ATTACK)
-            fireSound.update(this);
+            fireSound.updateMarineFireSound(this);
     }
 
     public override void addUpgrades(IList<BFObjectType> upgrades)
@@ -60,13 +60,13 @@ public sealed class Marine : UnitView
     protected override void startAttackEffect()
     {
         gunsFire.setActive(true);
-        fireSound.update(this);
+        fireSound.updateMarineFireSound(this);
     }
 
     protected override void stopAttackEffect()
     {
         gunsFire.setActive(false);
-        fireSound.stop(this);
+        fireSound.stopMarineFireSound(this);
     }
 
     protected override void playMeshAnimationIdle() => playMeshAnimation("idle");

@@ -6,6 +6,7 @@ namespace Tarnvale.Client.BattleViews.Objects;
 public sealed partial class Tank
 {
     public const string toNatashaAnim = "toNatasha";
+    public const string pilotToNatasha = "pilotToNatasha";
 
     /// <summary>The heading at which a tank deploys.</summary>
     const float DEPLOYED_HEADING = 180;
@@ -25,6 +26,9 @@ public sealed partial class Tank
     public SceneObject towerViewNatasha = null!;
     public SceneObject animationTransform = null!;
     public Transform jointUnit = null!;
+
+    AnimationPlayer animationTransformComponent = null!;
+    float animationTransformDuration;
 
     public bool isNatashaMode { get; private set; }
 
@@ -74,6 +78,12 @@ public sealed partial class Tank
         bf?.abilityPanel.updateUnitInfo(this);
     }
 
+    protected override void awake()
+    {
+        animationTransformComponent = animationTransform.getComponent<AnimationPlayer>()!;
+        animationTransformDuration = animationTransformComponent[toNatashaAnim].length;
+    }
+
     // The hull follows the turret while the tank is mobile and while it turns to deploy; deployed, it is anchored.
     protected override void updateBaseRotate(float dTime)
     {
@@ -97,10 +107,9 @@ public sealed partial class Tank
         if (hasCooling)
             moveCooler();
 
-        var player = animationTransform.getComponent<AnimationPlayer>()!;
-        var clip = player[toNatashaAnim];
-        (clip.speed, clip.time) = isNatashaMode ? (1, 0) : (-1, clip.length);
-        player.play(toNatashaAnim);
+        var clip = animationTransformComponent[toNatashaAnim];
+        (clip.speed, clip.time) = isNatashaMode ? (1, 0) : (-1, animationTransformDuration);
+        animationTransformComponent.play(toNatashaAnim);
 
         pilotView!.transform.setParent(jointUnit);
         tweens.add(isNatashaMode ? 0f : 1, isNatashaMode ? 1 : 0, 0.4f, deployed =>
@@ -108,7 +117,7 @@ public sealed partial class Tank
             pilotView.transform.localPosition = Vector3.Lerp(JOINT_SEAT_TANK, JOINT_SEAT_NATASHA, deployed);
             pilotView.transform.setRotateY(-180 * deployed);
         });
-        tweens.addDelay(clip.length, () =>
+        tweens.addDelay(animationTransformDuration, () =>
         {
             transformComplete(isFast: false);
             animationTransform.setActive(false);

@@ -8,6 +8,7 @@ public sealed class Wave : AbstractTank
 {
     public Transform[] wheels = [];
     public ParticleSystem freezeWaveFX = null!;
+    public ParticleSystem[] fxs = [];
 
     /// <summary>Degrees a second.</summary>
     public float wheelSpeed = 166.66667f;
