@@ -44,12 +44,12 @@ static class Launcher
         var deployment = readDeployment(options.deploymentFile) with { localServer = options.server };
         var log = new BoundedLogFile(Path.Combine(options.dataFolder, "game.log"), TimeProvider.System);
         EngineLog.written += entry => log.append($"{entry.kind} {entry.failure?.ToString() ?? entry.message}");
-        using var window = openWindow(options);
-        window.setIcon((Texture2D)Backgrounds.emblem.texture);
-        using var audio = new AudioOutput();
         using var ownServer = deployment is { hasServers: false, localServer: null } ? startServer(options, port: 0) : null;
         if (ownServer != null)
             deployment = deployment with { localServer = new ServerAddress($"{IPAddress.Loopback}", ownServer.port) };
+        using var window = openWindow(options);
+        window.setIcon((Texture2D)Backgrounds.emblem.texture);
+        using var audio = new AudioOutput();
         var services = useFolder(
             options, () => Game.servicesFor(deployment, options.dataFolder, TimeProvider.System, SystemDesktop.openUrl));
         Application.systemLanguage = SystemDesktop.language() ?? "en";

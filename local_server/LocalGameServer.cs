@@ -3,6 +3,7 @@ using Tarnvale.LocalServer.Battle;
 using Tarnvale.LocalServer.Matches;
 using Tarnvale.LocalServer.Services;
 using Tarnvale.LocalServer.Sessions;
+using Tarnvale.LocalServer.Storage;
 
 namespace Tarnvale.LocalServer;
 
@@ -12,16 +13,18 @@ namespace Tarnvale.LocalServer;
 /// </summary>
 public sealed class LocalGameServer : IDisposable
 {
+    readonly IDisposable folderLock;
     readonly TcpServer listener;
     readonly Reception reception;
     readonly SemaphoreSlim arrivals = new(0);
     readonly CancellationTokenSource stopping = new();
     Thread? thread;
 
-    /// <summary>Loads the data folder and listens. Fails with an <see cref="IOException"/> when the port is taken.</summary>
+    /// <summary>Loads the data folder and listens on the port. Fails with an <see cref="IOException"/> when either is taken.</summary>
     public LocalGameServer(LocalServerOptions options)
     {
         BinarySerializer.init(MessageList.list);
+        folderLock = FolderLock.take(options.dataFolder);
         world = new ServerWorld(options);
         maps = new MapService(world);
         recordings = new Recordings(world, options.dataFolder);
@@ -37,7 +40,10 @@ public sealed class LocalGameServer : IDisposable
         listener = new TcpServer(IPAddress.Loopback.ToString(), options.port);
         _ = listener.listenLoopAsync(reception.accept);
         if (!listener.isListen)
+        {
+            folderLock.Dispose();
             throw new IOException($"The local server can't listen on port {options.port}.");
+        }
     }
 
     public int port => listener.port;
@@ -78,6 +84,7 @@ public sealed class LocalGameServer : IDisposable
         thread?.Join();
         listener.Dispose();
         reception.closeAll();
+        folderLock.Dispose();
     }
 
     void run()

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tarnvale.Engine.Input;
-using Tarnvale.Platform;
 using Tarnvale.Platform.Links;
 
 namespace Tarnvale.Client.Gui;
@@ -22,7 +21,10 @@ public sealed partial class GUIController
     public void showErrorAlert(ServerErrorType errorType, string description)
     {
         loadingScreen.setActive(false);
-        currentScreen?.sceneObject.setActive(false);
+        // An answer to either would lead on to screens that have no server.
+        Dialog.hideAll();
+        inviteBattlePopup.hide();
+        Dialog.hideCurrentScreen();
         var text = LC.instance.serverErrors[errorType];
         if (errorType == ServerErrorType.INVALID_VERSION)
             text += ": 0." + description;
@@ -62,7 +64,8 @@ public sealed partial class GUIController
         }
         catch (Exception failure)
         {
-            EngineLog.exception(failure);
+            // Not as an exception, which would end the app.
+            EngineLog.error(failure.ToString());
         }
     }
 
@@ -82,8 +85,9 @@ public sealed partial class GUIController
 
     static void openDocument(string path, string extension)
     {
+        var language = LC.instance.localeId == LocaleId.ru ? "_ru" : "";
         if (Deployment.current.webSite is { } site)
-            PlatformServices.current.browser.open(site.TrimEnd('/') + path + (LC.instance.localeId == LocaleId.ru ? "_ru" : "") + extension);
+            PlatformServices.current.browser.open(site + path + language + extension);
     }
 
     void showCopied(string text) => showAlert(LC.t["Copied"] + " " + text);

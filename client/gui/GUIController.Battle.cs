@@ -55,6 +55,9 @@ public sealed partial class GUIController
     /// <summary>The client loop then connects anew, and is given a battle that still runs.</summary>
     public void closeSessionAndRestart()
     {
+        // After a server error no session would follow, and its alert must stay.
+        if (session is { isNeedStopApp: true })
+            return;
         session?.close();
         loadingScreen.setActive(true);
         clear();

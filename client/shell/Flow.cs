@@ -7,7 +7,8 @@ public static class Flow
     /// Starts a screen's flow without awaiting it. When one of its requests fails, <paramref name="undo"/> makes whatever was
     /// waiting usable again and the player is told; neither happens once the owner is destroyed. Other failures stay fatal.
     /// </summary>
-    public static void startFlow(this Component owner, Func<Task> flow, Action? undo = null) => owner.runFlow(flow, undo).forget();
+    public static void startFlow(this Component owner, Func<Task> flow, Action? undo = null) =>
+        owner.runFlow(flow, undo).forget();
 
     /// <summary>The red banner with the text of that key, which hides by itself and on a tap.</summary>
     public static void showRedAlert(string textKey) =>

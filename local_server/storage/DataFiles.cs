@@ -12,7 +12,7 @@ static class DataFiles
     public static void write(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        var draft = $"{path}.tmp";
         using (var file = File.Create(draft))
         {
             file.Write(bytes);

@@ -17,36 +17,64 @@ public sealed class ProgramTests
         picture.pixels.Zip(other.pixels, (a, b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b))
             .Average(difference => difference > 20 ? 1 : 0);
 
+    // The same game in this process tells where to click and what is to be seen.
+    static TestGame twinAtLoginDialog(string language) =>
+        TestGame.atLoginDialog(new GameSetup { width = WIDTH, height = HEIGHT, language = language, hasWindow = true });
+
+    static TestProgram waitForTheSamePicture(TestProgram program, TestGame twin)
+    {
+        var expected = twin.picture();
+        program.waitFor(() => differingShare(expected, program.screenshot()) < ALLOWED_SHARE, "the twin's picture");
+        return program;
+    }
+
+    static void playAsGuest(TestProgram program, TestGame twin)
+    {
+        foreach (var control in twin.gui.loginDialog.toggles.Append<Selectable>(twin.gui.loginDialog.buttons[0]))
+        {
+            program.click(TestGame.centerOf(control));
+            twin.tap(control);
+        }
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
     public void aStrangerClicksThroughTheLoginToTheTitleScreen(string language)
     {
         using var program = TestProgram.inWindow(WIDTH, HEIGHT, language);
-        // The same game in this process tells where to click and what is to be seen.
-        using var twin =
-            TestGame.atLoginDialog(new GameSetup { width = WIDTH, height = HEIGHT, language = language, hasWindow = true });
-        void waitForTheSamePicture(string name)
-        {
-            var expected = twin.picture();
-            program.waitFor(() => differingShare(expected, program.screenshot()) < ALLOWED_SHARE, name);
-            program.screenshot($"program-{name}-{language}");
-        }
+        using var twin = twinAtLoginDialog(language);
 
-        waitForTheSamePicture("login");
-        foreach (var control in twin.gui.loginDialog.toggles.Append<Selectable>(twin.gui.loginDialog.buttons[0]))
-        {
-            program.click(TestGame.centerOf(control));
-            twin.tap(control);
-        }
+        waitForTheSamePicture(program, twin).screenshot($"program-login-{language}");
+        playAsGuest(program, twin);
         program.waitForOutput("[TitleScreen]: show");
         twin.waitForTitleScreen().advance(1);
-        waitForTheSamePicture("title");
+        waitForTheSamePicture(program, twin).screenshot($"program-title-{language}");
 
         Assert.Equal(0, program.quit());
         Assert.Empty(program.errors);
         using var settings = File.OpenRead(program.folder.file("settings8.bin"));
         Assert.Equal(language == "ru" ? 0 : 1, NrbfDecoder.DecodeClassRecord(settings).GetInt32("lang"));
+    }
+
+    [Fact]
+    public void aKillInTheMiddleOfSavingTheSettingsLeavesTheOldOnesWhole()
+    {
+        using var server = TestProgram.withoutDisplay("--serve", "0");
+        using var program = TestProgram.inWindow(WIDTH, HEIGHT, arguments: ["--server", $"127.0.0.1:{server.servedPort()}"]);
+        using var twin = twinAtLoginDialog("en");
+        waitForTheSamePicture(program, twin);
+        var (settings, log) = (program.folder.file("settings8.bin"), program.folder.file("game.log"));
+        var before = File.ReadAllBytes(settings);
+
+        // The log is longer than the settings, so its next line would be the fatal write.
+        File.Delete(log);
+        program.killWhenAFileReaches(before.Length / 2);
+        playAsGuest(program, twin);
+
+        Assert.NotEqual(0, program.waitForExit());
+        Assert.EndsWith($"save {settings}", File.ReadLines(log).Last());
+        Assert.Equal(before, File.ReadAllBytes(settings));
     }
 
     [Fact]

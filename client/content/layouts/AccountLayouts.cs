@@ -9,14 +9,17 @@ namespace Tarnvale.Client.Content.Layouts;
 /// <summary>The welcome on the first start, and the choice between two accounts.</summary>
 static class AccountLayouts
 {
+    const float ACCOUNT_ROW = Size.ROW + Gap.MEDIUM;
+
     public static LoginDialog login(GUIController gui)
     {
         var login = new LoginDialog();
         login.toggles = [checkbox("AcceptLicense"), checkbox("AcceptPolicy")];
+        var signInKey = PlatformServices.current.signIn is TestSignIn ? "SignInTestUser" : "SignInGoogle";
         login.buttons =
         [
             mainButton("PlayAsGuest", login.onGuest),
-            button(PlatformServices.current.signIn is TestSignIn ? "SignInTestUser" : "SignInGoogle", () => login.onGoogle().forget(), Icon.LINK),
+            button(signInKey, () => login.onGoogle().forget(), Icon.LINK),
         ];
         foreach (var toggle in login.toggles)
             toggle.onValueChanged += _ => login.onToggle();
@@ -34,9 +37,12 @@ static class AccountLayouts
     public static LinkAccountDialog accountChoice()
     {
         var choice = new LinkAccountDialog();
+        choice.list = selectableList(accountRow).high(2 * (ACCOUNT_ROW + Gap.SMALL));
+        // Both rows always fit, so no room is kept for a scroll bar.
+        choice.list.getComponent<ScrollView>()!.viewport.stretched();
         return dialog(choice, label("ChooseAccount"), Size.DIALOG + 200, onClose: null,
             label("ChooseAccountText").quiet().wrapped(),
-            choice.list = selectableList(accountRow).high(2 * (Size.ROW + Gap.MEDIUM + Gap.SMALL)),
+            choice.list,
             row(Gap.MEDIUM, cancelButton("Cancel", choice.onCancel).grow(), mainButton("OK", choice.onOk).grow()));
     }
 
@@ -49,6 +55,6 @@ static class AccountLayouts
                 figure("Wins", view.winsText = text()).wide(200),
                 figure("Rating", view.ratingText = text()).wide(130),
                 view.selection = selectionMark())
-            .padded(Gap.MEDIUM, 0).on(Frames.ROW).high(Size.ROW + Gap.MEDIUM).asRootOf(view);
+            .padded(Gap.MEDIUM, 0).on(Frames.ROW).high(ACCOUNT_ROW).asRootOf(view);
     }
 }

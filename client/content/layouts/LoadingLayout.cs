@@ -17,7 +17,7 @@ static class LoadingLayout
                         gui.updateAppButton = mainButton("UpdateGame", null).hidden(),
                         gui.updateAppSlider = progressBar().sized(560, Gap.MEDIUM).hidden(),
                         gui.updateAppText = text(TextSize.SMALL).quiet())
-                    .anchored(Alignment.CENTER, 0, 80),
-                gui.loadingScreenVersion = text(TextSize.SMALL).quiet().anchored(Alignment.BOTTOM_LEFT, Gap.HUGE, Gap.HUGE))
+                    .anchored(Alignment.CENTER, 0, Gap.HUGE),
+                gui.loadingScreenVersion = text(TextSize.SMALL).quiet().anchored(Alignment.TOP_LEFT, Gap.HUGE, Gap.HUGE))
             .with(new PointerBlocker()).named("LoadingScreen").stretched();
 }

@@ -11,7 +11,7 @@ static class NoticeLayouts
     {
         var question = new OkCancelDialog();
         return dialog(question, question.titleText = text(), Size.DIALOG, onClose: null,
-            question.messageText = text().wrapped(),
+            column(Gap.NONE, question.messageText = text().wrapped()).padded(new Insets(0, 0, 0, Gap.MEDIUM)),
             row(Gap.MEDIUM, cancelButton("Cancel", question.onCancel).grow(), mainButton("OK", question.onOk).grow()));
     }
 
@@ -19,8 +19,8 @@ static class NoticeLayouts
     public static AlertView alert()
     {
         var view = new AlertView { defaultTextColor = Palette.TEXT };
-        var banner = box(view.text = text(TextSize.LARGE).wrapped().centered())
-            .anchored(Alignment.TOP, 0, Size.HEADER + Gap.HUGE).on(Frames.BUTTON)
+        var banner = box(view.text = text(TextSize.LARGE).bold().wrapped().centered())
+            .anchored(Alignment.TOP, 0, Size.HEADER + Gap.HUGE).on(Frames.BANNER)
             .with(new VerticalLayoutGroup { padding = new(Gap.HUGE, Gap.LARGE) })
             .with(new ContentSizeFitterWithMax
             {

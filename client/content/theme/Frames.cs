@@ -9,6 +9,11 @@ public static class Frames
     const float LINE_WIDTH = 2;
 
     public static readonly Sprite PANEL = cutCorners(Palette.PANEL.withAlpha(0.94f), Palette.LINE);
+    public static readonly Sprite DIALOG = cutCorners(Palette.PANEL, Palette.LINE);
+
+    /// <summary>Dark enough for the pure red of an error to be read on it.</summary>
+    public static readonly Sprite BANNER = cutCorners(Palette.BACKGROUND, Palette.QUIET);
+
     public static readonly Sprite POPUP = cutCorners(Palette.PANEL, Palette.SELECTION);
     public static readonly Sprite BUTTON = cutCorners(Palette.RAISED, Palette.LINE);
     public static readonly Sprite ROW = cutCorners(Palette.RAISED, Color.CLEAR, cut: 10);

@@ -22,7 +22,8 @@ public static partial class Kit
         var titleBar = row(Gap.MEDIUM, title.styled(t => t.fontSize = TextSize.LARGE).heading().grow()).high(Size.CONTROL);
         if (onClose != null)
             titleBar.add(iconButton("Close", Icon.CLOSE, onClose, sound: ButtonSounType.CANCEL));
-        var window = panel(Gap.LARGE, [titleBar, .. body]).padded(Gap.HUGE).wide(width).anchored(Alignment.CENTER);
+        var window = column(Gap.LARGE, [titleBar, .. body]).padded(Gap.HUGE).on(Frames.DIALOG).wide(width)
+            .anchored(Alignment.CENTER);
         return fullScreen(dialog, window).on(null, Palette.SHADE.withAlpha(0.45f)).hidden();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tarnvale.Platform;
 
 namespace Tarnvale.Client.Gui.Tools;
 

@@ -26,7 +26,7 @@ public static partial class SceneObjectTools
         node.sceneObject.getComponent<ContentSizeFitter>()?.destroyComponent();
     }
 
-    /// <summary>The rectangle's upper edge, from the window's bottom, and its height, as fractions of the window's height.</summary>
+    /// <summary>The rectangle's upper edge, from below, and its height, as fractions of the window's height.</summary>
     public static void getNormalizedVertical(Canvas canvas, RectTransform rect, out float y, out float height)
     {
         var canvasArea = Canvas.screenRectOf(canvas.rectTransform);

@@ -27,5 +27,6 @@ public static class EaseFunctions
 
     public static float easeInPower(float p, int n) => MathF.Pow(p, n);
     public static float easeOutPower(float p, int n) => 1 - MathF.Pow(1 - p, n);
-    public static float easeInOutPower(float p, int n) => p < 0.5f ? easeInPower(2 * p, n) / 2 : 1 - easeInPower(2 - 2 * p, n) / 2;
+    public static float easeInOutPower(float p, int n) =>
+        p < 0.5f ? easeInPower(2 * p, n) / 2 : 1 - easeInPower(2 - 2 * p, n) / 2;
 }

@@ -68,5 +68,6 @@ public sealed class Tween<T> : ITween
 
     public void stop() => isPlay = false;
 
-    void report(float factor) => updateFunc?.Invoke(lerpFunc(values[tweenIndex], values[tweenIndex + 1], Math.Clamp(factor, 0, 1)));
+    void report(float factor) =>
+        updateFunc?.Invoke(lerpFunc(values[tweenIndex], values[tweenIndex + 1], Math.Clamp(factor, 0, 1)));
 }

@@ -21,7 +21,8 @@ public sealed class LoginDialog : Dialog<AccountState>
         sceneObject.setActive(false);
         gui.showConnectionScreen(true);
         var account = await gui.session.linkGoogle(destroyToken);
-        gui.showConnectionScreen(false);
+        // Another account's session is about to connect.
+        gui.showConnectionScreen(account != null && account.id != gui.session.accountState.id);
         if (account != null)
             setResult(account);
         else

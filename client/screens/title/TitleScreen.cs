@@ -128,11 +128,10 @@ public sealed class TitleScreen : BaseScreen
         leagueName.text = LC.getLeagueText(league);
     }
 
-    Task onServerFriendInviteDTO(ServerFriendInviteDTO dto)
+    void onServerFriendInviteDTO(ServerFriendInviteDTO dto)
     {
         gui.session.accountState.inviteCount++;
         updateInviteCount();
-        return Task.CompletedTask;
     }
 
     void updateInviteCount()

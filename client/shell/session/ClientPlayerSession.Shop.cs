@@ -63,7 +63,7 @@ public sealed partial class ClientPlayerSession
         }
         var text = $"{LC.t["SuccessPurchase"]}: {RobokassaLocale.getLocaleName(bought.data, bought.productType)}";
         gui.showAlert(text, default, isAutoHide: false, isClickHideEnable: true);
-        SoundManager.instance.play(gui.resources.sounds.buySound, false, BUY_SOUND_VOLUME, 0, 0, SoundType.GUI, null);
+        SoundManager.instance.playGui(gui.resources.sounds.buySound, BUY_SOUND_VOLUME);
         Statistic.trackPurchaseKassa(bought, dto.txId);
     }
 }

@@ -31,6 +31,6 @@ public sealed class BFButtonTransform
     public void apply(RectTransform button)
     {
         button.anchoredPosition = pos;
-        button.localScale = new Vector3(scale);
+        button.setLocalScale(scale);
     }
 }

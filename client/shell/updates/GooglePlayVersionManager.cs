@@ -3,13 +3,6 @@ using Tarnvale.Platform.Updates;
 
 namespace Tarnvale.Client.Shell.Updates;
 
-/// <summary>Keeps an outdated build from playing.</summary>
-public static class VersionManager
-{
-    /// <summary>True when there is no update; otherwise the store's update takes over.</summary>
-    public static Task<bool> validateVersion() => GooglePlayVersionManager.updateApp();
-}
-
 /// <summary>Asks the store for an update, again and again until it answers, and starts the update that it has.</summary>
 public static class GooglePlayVersionManager
 {

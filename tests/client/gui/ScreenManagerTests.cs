@@ -3,6 +3,7 @@ using Tarnvale.Client.Gui.Dialogs;
 using Tarnvale.Client.Screens.Title;
 using Tarnvale.Client.Shell;
 using Tarnvale.Engine.Input;
+using Tarnvale.Platform.Links;
 
 namespace Tarnvale.Tests.Client.Gui;
 
@@ -84,6 +85,18 @@ public class ScreenManagerTests
         }
     }
 
+    [Fact]
+    public void aShareThatFailsDoesNotEndTheApp()
+    {
+        var broken = new ClipboardShare(_ => throw new IOException("no clipboard"));
+        using var game = TestGame.atTitleScreen(new GameSetup { services = services => services with { share = broken } });
+
+        game.gui.shareBattleId(123);
+
+        Assert.False(Application.isQuitting);
+        Assert.Contains(game.log, line => line.Contains("no clipboard"));
+    }
+
     [Theory]
     [InlineData("en", "")]
     [InlineData("ru", "_ru")]
@@ -95,7 +108,8 @@ public class ScreenManagerTests
         game.gui.openPolicy();
         game.gui.shareBattleId(123);
 
-        string[] expected = [$"https://example.test/license{suffix}.pdf", $"https://example.test/android_privacy_policy{suffix}.html"];
+        string[] expected =
+            [$"https://example.test/license{suffix}.pdf", $"https://example.test/android_privacy_policy{suffix}.html"];
         Assert.Equal(expected, game.openedUrls);
         Assert.Equal("#123", Clipboard.text);
         Assert.EndsWith(" #123", game.settle().alert);

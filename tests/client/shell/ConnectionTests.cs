@@ -65,6 +65,18 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void neitherAnOpenDialogNorAPauseLeadsAwayFromAServerError()
+    {
+        using var game = TestGame.atLoginDialog();
+
+        game.push(new ServerErrorDTO { serverErrorType = ServerErrorType.DUPLICATE_SESSION }).advance(1);
+        game.assertHides("PlayAsGuest");
+        game.gui.closeSessionAndRestart();
+
+        Assert.Equal(LC.instance.serverErrors[ServerErrorType.DUPLICATE_SESSION], game.advance(3).alert);
+    }
+
+    [Fact]
     public void thereIsOnePingChainHoweverManyBattlesStart()
     {
         using var game = TestGame.atTitleScreen();

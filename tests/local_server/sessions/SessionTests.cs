@@ -84,7 +84,7 @@ public sealed class SessionTests : IDisposable
         Assert.Equal((before.id, "Строитель", 900), (after.id, after.account.name, after.account.balanceCoins));
         Assert.Equal(before.account.shopTimeAvatar, after.account.shopTimeAvatar);
         Assert.Equal([1], server.player.friends);
-        Assert.DoesNotContain("a-secret-key", File.ReadAllText(Assert.Single(Directory.GetFiles(server.dataFolder))));
+        Assert.DoesNotContain("a-secret-key", File.ReadAllText(Path.Combine(server.dataFolder, "accounts.json")));
     }
 
     [Fact]
@@ -105,6 +105,7 @@ public sealed class SessionTests : IDisposable
         connection.send(new ClientAuthDTO { version = Version.value, userPrivateKey = "key", platform = PlatformType.APK });
         TestServer.waitUntil(() => connection.deliveredCount == 3);
 
-        Assert.Throws<IOException>(() => new LocalGameServer(new LocalServerOptions(server.dataFolder) { port = running.port }));
+        var third = new LocalServerOptions(Path.Combine(server.dataFolder, "third")) { port = running.port };
+        Assert.Throws<IOException>(() => new LocalGameServer(third));
     }
 }

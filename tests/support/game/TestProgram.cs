@@ -11,11 +11,13 @@ public sealed class TestProgram : IDisposable
     readonly ConcurrentQueue<string> outputLines = new();
     readonly ConcurrentQueue<string> errorLines = new();
     readonly VirtualDisplay? display;
+    readonly bool ownsFolder;
     int linesSeen;
 
-    TestProgram(VirtualDisplay? display, string language, string[] arguments)
+    TestProgram(VirtualDisplay? display, string language, string[] arguments, TempFolder? sharedFolder = null)
     {
         this.display = display;
+        (folder, ownsFolder) = (sharedFolder ?? new TempFolder(), sharedFolder == null);
         var program = Path.Combine(AppContext.BaseDirectory, "tarnvale.dll");
         var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.path, .. arguments])
         {
@@ -32,7 +34,7 @@ public sealed class TestProgram : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public TempFolder folder { get; } = new();
+    public TempFolder folder { get; }
     public string[] output => [.. outputLines];
     public string[] errors => [.. errorLines];
 
@@ -41,6 +43,17 @@ public sealed class TestProgram : IDisposable
     /// <summary>Its window fills a display of its own. A TestGame of the same size tells where things are.</summary>
     public static TestProgram inWindow(int width, int height, string language = "en", params string[] arguments) =>
         new(new VirtualDisplay(width, height), language, ["--window", $"{width}x{height}", .. arguments]);
+
+    /// <summary>A further program on the same data folder, with no display.</summary>
+    public TestProgram another(params string[] arguments) => new(null, "en", arguments, folder);
+
+    /// <summary>Has the system kill the program, with no warning, in the write that takes a file past that size.</summary>
+    public void killWhenAFileReaches(long bytes)
+    {
+        using var limit = Process.Start("prlimit", $"--pid {process.Id} --fsize={bytes} --core=0");
+        limit.WaitForExit();
+        Assert.Equal(0, limit.ExitCode);
+    }
 
     /// <summary>The next line of standard output with that text, after the one that the last call gave.</summary>
     public string waitForOutput(string text)
@@ -90,7 +103,8 @@ public sealed class TestProgram : IDisposable
         process.WaitForExit();
         process.Dispose();
         display?.Dispose();
-        folder.Dispose();
+        if (ownsFolder)
+            folder.Dispose();
     }
 
     static void keep(string? line, ConcurrentQueue<string> lines)
