@@ -20,7 +20,7 @@ public sealed class LocalGameServer : IDisposable
     readonly CancellationTokenSource stopping = new();
     Thread? thread;
 
-    /// <summary>Loads the data folder and listens on the port. Fails with an <see cref="IOException"/> when either is taken.</summary>
+    /// <summary>Loads the data folder and listens. An <see cref="IOException"/> says that folder or port is taken.</summary>
     public LocalGameServer(LocalServerOptions options)
     {
         BinarySerializer.init(MessageList.list);
