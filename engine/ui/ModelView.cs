@@ -27,7 +27,7 @@ public sealed class ModelView : Component
 
     public Camera camera { get; }
 
-    /// <summary>Width over height. A narrower view sees as far to the sides as one of this shape, and more above and below.</summary>
+    /// <summary>Width over height. A narrower view sees as far to the sides as one of this shape does.</summary>
     public float leastAspect { get; init; }
 
     /// <summary>Points the camera at a place on the stage, with the sun behind its shoulder. Angles are degrees.</summary>

@@ -1,3 +1,4 @@
+using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.Screens.Guide;
 using Tarnvale.Client.Screens.Shop;
 
@@ -15,14 +16,16 @@ public sealed class ShopPictureTests
     [InlineData("en", 1680, 720, "21x9")]
     public void everyPageIsDrawn(string language, int width, int height, string suffix)
     {
-        using var game = TestGame.atTitleScreen(new GameSetup { language = language, width = width, height = height, hasWindow = true });
+        var setup = new GameSetup { language = language, width = width, height = height, hasWindow = true };
+        using var game = TestGame.atTitleScreen(setup);
         game.changeAccount(account => (account.exp, account.chestWinCount2) = (30_000, 3));
         if (suffix == "4x3")
             game.changeAccount(account => (account.name, account.dateEndVip) = (new string('Щ', 16), TimeUtil.utcNow.AddDays(3)));
 
         game.tap("Shop").tap("Look", 2).screenshot($"shop-flagcolor-{suffix}");
+        var tabs = game.screen<ShopScreen>().tabs.sceneObject;
         foreach (var tab in SHOP_TABS)
-            game.tap(game.screen<ShopScreen>().tabs.sceneObject.find("Shop" + tab)!).screenshot($"shop-{tab.ToLowerInvariant()}-{suffix}");
+            game.tap(tabs.find("Shop" + tab)!).screenshot($"shop-{tab.ToLowerInvariant()}-{suffix}");
 
         game.tap("Back").tap("Guide").screenshot($"guide-worker-{suffix}");
         game.tap("DEVASTATOR").screenshot($"guide-devastator-{suffix}");
@@ -31,5 +34,16 @@ public sealed class ShopPictureTests
 
         game.tap("Back").tap("Chest1").screenshot($"chest-closed-{suffix}");
         game.tap("Chest").advance(1.05f).screenshot($"chest-open-{suffix}");
+    }
+
+    [Fact]
+    public void theGuideIsDrawnOverABattle()
+    {
+        using var game = TestGame.atTitleScreen(new GameSetup { hasWindow = true });
+        game.tap("Battle").tap("Bot").waitForScreen<BattlefieldScreen>(seconds: 40);
+
+        game.gui.openGuideScreen();
+
+        game.tap("TITAN").screenshot("guide-in-battle");
     }
 }

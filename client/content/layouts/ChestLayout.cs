@@ -43,12 +43,14 @@ static class ChestLayout
     }
 
     static SceneObject range(string key, Sprite glyph, Color color, Text value) =>
-        stack(Gap.NONE, caption(key), row(Gap.MEDIUM, icon(glyph, 40).tinted(color), value.bold())).on(Frames.WELL).high(112).grow();
+        stack(Gap.NONE, caption(key), row(Gap.MEDIUM, icon(glyph, 40).tinted(color), value.bold()))
+            .on(Frames.WELL).high(112).grow();
 
     static AnimationClip opening()
     {
         var clip = new AnimationClip("open", length: 1.5f) { isEased = true }
-            .rotation("Closed", (0, tilt(0)), (0.08f, tilt(5)), (0.17f, tilt(-6)), (0.26f, tilt(8)), (0.35f, tilt(-8)), (BURST, tilt(0)))
+            .rotation("Closed",
+                (0, tilt(0)), (0.08f, tilt(5)), (0.17f, tilt(-6)), (0.26f, tilt(8)), (0.35f, tilt(-8)), (BURST, tilt(0)))
             .scale("Closed", (0, Vector3.One), (BURST, new(1.12f, 0.88f, 1)), (BURST, Vector3.Zero))
             .scale("Open", (BURST, Vector3.Zero), (BURST, Vector3.One), (BURST + 0.12f, new(1.2f)), (BURST + 0.4f, Vector3.One));
         for (var i = 0; i < COIN_COUNT; i++)
@@ -57,7 +59,8 @@ static class ChestLayout
             var (side, height) = float.SinCos((i - COIN_COUNT / 2) * 0.36f);
             var (reach, start) = (250 + 70 * (i % 2), BURST + 0.08f * (i % 2));
             clip.position($"Coin{i}", (start, Vector3.Zero), (start + 0.5f, new Vector3(side, height * 0.8f, 0) * reach))
-                .scale($"Coin{i}", (start, Vector3.Zero), (start + 0.2f, Vector3.One), (start + 0.6f, Vector3.One), (1.5f, Vector3.Zero));
+                .scale($"Coin{i}",
+                    (start, Vector3.Zero), (start + 0.2f, Vector3.One), (start + 0.6f, Vector3.One), (1.5f, Vector3.Zero));
         }
         return clip;
     }

@@ -80,7 +80,7 @@ static class GuideLayout
 
     static SceneObject fact(string key, Text value) =>
         row(Gap.MEDIUM, caption(key).wide(180), value.bold().wrapped().grow())
-            .padded(Gap.LARGE, 0).on(Frames.ROW).high(Size.CONTROL).named(key);
+            .padded(Gap.LARGE, Gap.MEDIUM).on(Frames.ROW).named(key);
 
     static SceneObject leadingFact(string key, Text value, Action onClick) =>
         fact(key, value.tinted(Palette.SELECTION)).holding(icon(Icon.NEXT, Size.SMALL_ICON)).clickable(onClick).sceneObject;

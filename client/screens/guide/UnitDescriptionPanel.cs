@@ -132,6 +132,7 @@ public sealed class UnitDescriptionPanel : Component
     {
         turntable.show(type);
         var me = gui.session.accountState;
-        gui.resources.setFakeUnitFlag(turntable.unit, me, me.flagColorId, me.getLightColorId(), me.flagSymbolId, me.flagSymbolColorId);
+        gui.resources.setFakeUnitFlag(
+            turntable.unit, me, me.flagColorId, me.getLightColorId(), me.flagSymbolId, me.flagSymbolColorId);
     }
 }

@@ -71,7 +71,7 @@ public sealed class Turntable : Component, IPointerDownHandler, IPointerUpHandle
         onShown?.Invoke();
     }
 
-    /// <summary>The platform leaves to one side, takes the new model while it is out of view, and returns from the other.</summary>
+    /// <summary>The platform leaves to one side, takes the new model out of view, and returns from the other.</summary>
     public void slideTo(BFObjectType type, bool isLeftwards)
     {
         platformTween?.stop();

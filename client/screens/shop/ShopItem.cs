@@ -19,7 +19,8 @@ public sealed class ShopItem : Component
 
     public Product? product { get; private set; }
 
-    public void init(Action<Product> onBuy, Product product, GUIController gui, Sprite? sprite, Color? color = null, Color? bgColor = null)
+    public void init(
+        Action<Product> onBuy, Product product, GUIController gui, Sprite? sprite, Color? color = null, Color? bgColor = null)
     {
         (this.onBuy, this.product) = (onBuy, product);
         priceLabel.text = product.price.ToString(CultureInfo.InvariantCulture);

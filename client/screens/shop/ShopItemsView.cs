@@ -3,7 +3,7 @@ using Catalogue = Tarnvale.Shared.Model.Shop;
 
 namespace Tarnvale.Client.Screens.Shop;
 
-/// <summary>The page that all five kinds of look share: the day's selection, the time that it has left, and its renewal.</summary>
+/// <summary>The page that all five kinds of look share: the day's selection, its time left, and its renewal.</summary>
 public sealed class ShopItemsView : Component
 {
     public ShopItem[] items = null!;

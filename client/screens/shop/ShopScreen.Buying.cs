@@ -53,11 +53,11 @@ public sealed partial class ShopScreen
         return result == ShopBuyResult.OK;
     }
 
-    void buyForCoins(Func<Task<ServerShopBuyResponseDTO>> request, Func<ShopState, Product> productIn) => startPurchase(async () =>
+    void buyForCoins(Func<Task<ServerShopBuyResponseDTO>> request, Func<ShopState, Product> sold) => startPurchase(async () =>
     {
         var reply = await request();
         if (reply.result == ShopBuyResult.OK)
-            Statistic.trackShopBuy(productIn(reply.shopState), reply.orderId);
+            Statistic.trackShopBuy(sold(reply.shopState), reply.orderId);
         setShopState(reply.shopState);
         gui.session.accountState = reply.accountState;
         onBuyResult(reply.result);

@@ -67,8 +67,8 @@ public sealed partial class ShopScreen
             turntable.unit, accountState, worn[BASE_COLOR], worn[LIGHT_COLOR], worn[SYMBOL], worn[SYMBOL_COLOR]);
     }
 
-    void initLooks(ShopState state, ProductType type) => itemsView.init(
-        onBuyProduct, updateShopState, state, RENEWALS[type], type, gui, accountState.shopTimes(type), initLook, selectedItemByType[type]);
+    void initLooks(ShopState state, ProductType type) => itemsView.init(onBuyProduct, updateShopState, state,
+        RENEWALS[type], type, gui, accountState.shopTimes(type), initLook, selectedItemByType[type]);
 
     // A part of the flag is shown together with the other two as they are tried on.
     void initLook(Product product, ShopItem slot)

@@ -65,7 +65,7 @@ public sealed partial class ShopScreen
         LayoutSystem.rebuildDirty();
         scrollTween?.stop();
         var (content, entry) = (meshesScrollRectContainer, meshesGroup.toggles[meshesGroup.selectedIndex].rectTransform);
-        var depth = meshesScrollRect.inverseTransformPoint(content.position).Y - meshesScrollRect.inverseTransformPoint(entry.position).Y;
+        var depth = -content.inverseTransformPoint(entry.position).Y;
         var target = Math.Min(depth - entry.size.Y / 2 - STRIP_MARGIN, content.size.Y - meshesScrollRect.size.Y);
         scrollTween = tweens.add(content.anchoredPosition.Y, Math.Max(target, 0), 0.1f, content.anchoredSetY);
     }

@@ -5,7 +5,7 @@ using static Tarnvale.Shared.Model.ProductType;
 
 namespace Tarnvale.Client.Screens.Shop;
 
-/// <summary>Sells looks and a new name for coins, and coins and premium time for money. It stays hidden until it has an offer.</summary>
+/// <summary>Sells looks and names for coins, and coins and premium for money. It is hidden until it has an offer.</summary>
 public sealed partial class ShopScreen : ScreenWithHeader
 {
     public readonly List<ProductType> tabTypes = [BASE_COLOR, SYMBOL, SYMBOL_COLOR, LIGHT_COLOR, AVATAR, CHANGE_NAME, COINS, VIP];

@@ -68,11 +68,11 @@ public sealed class ChestDialog : Dialog<bool>
         rewardText.text = $"+{reply.coins}";
         Statistic.trackEventEarnCoins(reply.coins);
 
-        await Time.delay(PAUSE_MS, destroyToken);
+        await Time.delay(PAUSE_MS);
         rewardText.sceneObject.setActive(true);
         SoundManager.instance.playGui(sounds.buySound);
 
-        await Time.delay(PAUSE_MS, destroyToken);
+        await Time.delay(PAUSE_MS);
         chestState = ChestState.OpenFinished;
     }
 

@@ -44,9 +44,11 @@ static class ShopLayout
         columns(Gap.SMALL,
                 column(Gap.MEDIUM,
                     row(Gap.NONE,
-                        screen.avatar = avatar(112),
-                        screen.flag = flag(112),
-                        column(Gap.NONE, screen.playerNameView = playerName(TextSize.LARGE), screen.levelText = text().quiet()).grow()),
+                        screen.avatar = avatar(96),
+                        screen.flag = flag(96),
+                        column(Gap.NONE,
+                            screen.playerNameView = playerName(TextSize.LARGE),
+                            screen.levelText = text().quiet()).grow()),
                     screen.turntable = TurntableLayout.build(),
                     row(Gap.SMALL,
                             colorSteps,
@@ -77,7 +79,8 @@ static class ShopLayout
 
     static Toggle stripEntry(BFObjectType type)
     {
-        var item = new ShopMeshItem { bfObjectType = type, icon = image(Resources.instance.getAbilityIcon(type)).stretched(Gap.SMALL) };
-        return box(item.icon).on(Frames.BUTTON).high(STRIP_ENTRY).named(type.ToString()).with(item).asTile();
+        var item = new ShopMeshItem { bfObjectType = type, icon = image(Resources.instance.getAbilityIcon(type)) };
+        return box(item.icon.stretched(Gap.SMALL)).on(Frames.BUTTON).high(STRIP_ENTRY)
+            .named(type.ToString()).with(item).asTile();
     }
 }

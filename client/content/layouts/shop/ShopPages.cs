@@ -16,9 +16,10 @@ static class ShopPages
 
     public static ShopItemsView looks(ShopScreen screen)
     {
-        var view = screen.itemsView = new ShopItemsView { items = [.. Enumerable.Range(0, 2 * LOOKS_IN_A_ROW).Select(_ => look())] };
-        view.toggleGroup = column(Gap.MEDIUM, view.items.Chunk(LOOKS_IN_A_ROW).Select(looks => columns(Gap.MEDIUM, looks).growTall()))
-            .growTall().asTabs();
+        var view = screen.itemsView = new ShopItemsView();
+        view.items = [.. Enumerable.Range(0, 2 * LOOKS_IN_A_ROW).Select(_ => look())];
+        var rows = view.items.Chunk(LOOKS_IN_A_ROW).Select(looks => columns(Gap.MEDIUM, looks).growTall());
+        view.toggleGroup = column(Gap.MEDIUM, rows).growTall().asTabs();
         view.toggleGroup.toggles = [.. view.items.Select(item => item.getComponent<Toggle>()!)];
         return panel(Gap.LARGE,
                 heading("ShopToday", "ShopTodayHint"),
@@ -62,7 +63,7 @@ static class ShopPages
     static ShopItem look()
     {
         var item = new ShopItem { image = image(null).stretched().styled(art => art.preserveAspect = true) };
-        item.star = box(icon(Icon.CROWN, Size.SMALL_ICON)).sized(Size.SMALL_ICON).anchored(Alignment.TOP_RIGHT, Gap.SMALL, Gap.SMALL);
+        item.star = icon(Icon.CROWN, Size.SMALL_ICON).anchored(Alignment.TOP_RIGHT, Gap.SMALL, Gap.SMALL).sceneObject;
         return column(Gap.SMALL,
                 item.bg = image(Frames.FILL).holding(item.image, item.star).growTall(),
                 item.levelLabel = text(TextSize.SMALL).bold().centered(),
