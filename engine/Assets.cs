@@ -12,7 +12,10 @@ public static class Assets
 
     /// <summary>The folder's assets of that type, ordered by their names as text.</summary>
     public static T[] loadAll<T>(string folder) where T : class =>
-        [.. BY_NAME.Where(asset => asset.Key.StartsWith(folder + "/", StringComparison.Ordinal)).Select(a => a.Value.Value).OfType<T>()];
+    [
+        .. BY_NAME.Where(asset => asset.Key.StartsWith(folder + "/", StringComparison.Ordinal))
+            .Select(asset => asset.Value.Value).OfType<T>(),
+    ];
 
     internal static void clear() => BY_NAME.Clear();
 }

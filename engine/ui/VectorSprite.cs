@@ -6,7 +6,8 @@ namespace Tarnvale.Engine.Ui;
 
 /// <summary>
 /// A sprite that is sharp at any size, because an image has it painted at the pixels that it covers. The drawing works in the
-/// sprite's own units with y running down. Make each sprite once: pictures are remembered by instance.
+/// sprite's own units with y running down. Make each sprite once: pictures are remembered by instance. A large one is
+/// repainted on a pool thread when the window's size changes, so its drawing must not touch the scene.
 /// </summary>
 public sealed class VectorSprite : Sprite
 {

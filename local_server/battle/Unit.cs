@@ -29,6 +29,9 @@ sealed class Unit(int id, BFObjectType type, Player owner) : BattleObject(id, ty
     /// <summary>Where the thing that it chases was when the path was planned.</summary>
     public Vector2? chasedPoint;
 
+    /// <summary>Where it came within range of its target and found every place taken. It waits further back.</summary>
+    public Vector2? crowdedPoint;
+
     /// <summary>Until this tick it only takes on what is in range, having failed to get at something further off.</summary>
     public int waryUntil;
 
@@ -51,10 +54,12 @@ sealed class Unit(int id, BFObjectType type, Player owner) : BattleObject(id, ty
 
     public override float distanceTo(Vector2 point) => position.distanceTo(point) - stats.radius;
 
+    public void forgetPlans() => (isEnRoute, chasedPoint, crowdedPoint) = (false, null, null);
+
     public void assign(Duty newDuty, Vector2 newDestination = default, BattleObject? newTarget = null)
     {
         (duty, destination, target) = (newDuty, newDestination, newTarget);
-        (isEnRoute, chasedPoint) = (false, null);
+        forgetPlans();
         pickUps.Clear();
     }
 }

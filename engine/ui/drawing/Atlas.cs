@@ -27,6 +27,7 @@ sealed class Atlas
     readonly Dictionary<(Glyph glyph, float size, float outline, int phase), GlyphPicture> glyphs = [];
     readonly Dictionary<(VectorSprite sprite, Vector2 size), AtlasRegion> pictures = [];
     readonly Dictionary<VectorSprite, int> sizeCounts = [];
+    readonly Dictionary<VectorSprite, StandIn> standIns = [];
     AtlasPage? shared;
 
     public long pixelCount { get; private set; }
@@ -34,13 +35,35 @@ sealed class Atlas
 
     public void clear()
     {
-        pages.ForEach(page => page.Dispose());
-        pages.Clear();
-        glyphs.Clear();
-        pictures.Clear();
-        sizeCounts.Clear();
-        shared = null;
-        pixelCount = 0;
+        foreach (var standIn in standIns.Values)
+            standIn.Dispose();
+        standIns.Clear();
+        dropPages();
+    }
+
+    /// <summary>Starts afresh, but keeps the large pictures until they are painted for the new size.</summary>
+    public void onWindowResized()
+    {
+        foreach (var standIn in standIns.Values)
+            standIn.onWindowResized();
+        foreach (var ((sprite, size), region) in pictures)
+            if (isLarge(size) && standIns.TryAdd(sprite, new StandIn(sprite, region)))
+                pages.Remove(region.page);
+        dropPages();
+    }
+
+    /// <summary>Only between frames, since a frame's quads refer to the pages that this drops.</summary>
+    public void replaceStandIns()
+    {
+        foreach (var (sprite, standIn) in standIns)
+        {
+            if (standIn.takeSuccessor() is not { } region)
+                continue;
+            pictures[(sprite, region.size)] = region;
+            addPage(region.page);
+            standIn.Dispose();
+            standIns.Remove(sprite);
+        }
     }
 
     /// <summary>The size and the width of the outline are pixels; with an outline, the picture is the thickened glyph.</summary>
@@ -57,6 +80,8 @@ sealed class Atlas
         var size = wholePixels(pixelSize);
         if (pictures.TryGetValue((sprite, size), out var region))
             return region;
+        if (isLarge(size) && standIns.TryGetValue(sprite, out var standIn))
+            return standIn.pictureFor(size);
         var sizeCount = sizeCounts.GetValueOrDefault(sprite);
         if (sizeCount >= EXACT_SIZES)
             size = wholePixels(new Vector2(nextStep(size.X), nextStep(size.Y)));
@@ -68,10 +93,23 @@ sealed class Atlas
         return region;
     }
 
+    static bool isLarge(Vector2 size) => Math.Max(size.X, size.Y) > LARGEST_SHARED;
+
     static Vector2 wholePixels(Vector2 size) => Vector2.Clamp(Vector2.Round(size), Vector2.One, new Vector2(LARGEST_PICTURE));
 
     static float nextStep(float length) =>
         MathF.Pow(2, MathF.Ceiling(MathF.Log2(length) * STEPS_PER_DOUBLING) / STEPS_PER_DOUBLING);
+
+    void dropPages()
+    {
+        pages.ForEach(page => page.Dispose());
+        pages.Clear();
+        glyphs.Clear();
+        pictures.Clear();
+        sizeCounts.Clear();
+        shared = null;
+        pixelCount = 0;
+    }
 
     AtlasRegion paintPicture(VectorSprite sprite, Vector2 size) =>
         add((int)size.X, (int)size.Y, canvas => sprite.paint(canvas, size));
@@ -96,11 +134,11 @@ sealed class Atlas
 
     AtlasRegion add(int width, int height, Action<SKCanvas> paint)
     {
-        var isLarge = Math.Max(width, height) > LARGEST_SHARED;
-        if (!isLarge && shared != null && shared.tryAdd(width, height, paint, out var region))
-            return region;
-        var page = isLarge ? addPage(AtlasPage.around(width, height)) : addSharedPage();
-        page.tryAdd(width, height, paint, out region);
+        AtlasRegion region;
+        if (isLarge(new Vector2(width, height)))
+            addPage((region = AtlasPage.alone(width, height, paint)).page);
+        else if (shared == null || !shared.tryAdd(width, height, paint, out region))
+            addSharedPage().tryAdd(width, height, paint, out region);
         return region;
     }
 

@@ -36,7 +36,12 @@ public sealed class AtlasPage : IDisposable
     /// <summary>One white texel, so that plain rectangles share a draw call with the page's pictures.</summary>
     internal AtlasRegion? white { get; }
 
-    internal static AtlasPage around(int width, int height) => new(width + 2 * RIM, height + 2 * RIM, hasWhite: false);
+    /// <summary>A picture on a page of its own.</summary>
+    internal static AtlasRegion alone(int width, int height, Action<SKCanvas> paint)
+    {
+        new AtlasPage(width + 2 * RIM, height + 2 * RIM, hasWhite: false).tryAdd(width, height, paint, out var region);
+        return region;
+    }
 
     /// <summary>The rows painted since the last call; the count is 0 when there are none.</summary>
     public (int first, int count) takeChangedRows()

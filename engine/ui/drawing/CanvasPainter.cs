@@ -15,8 +15,11 @@ sealed class CanvasPainter
     public DrawList paint(List<Canvas> canvases)
     {
         var atlasLimit = ATLAS_PIXELS + ATLAS_WINDOWS * Display.width * Display.height;
-        if (paintedSize != Display.size || painter.atlas.pixelCount > atlasLimit)
-            reset();
+        if (paintedSize != Display.size)
+            painter.atlas.onWindowResized();
+        else if (painter.atlas.pixelCount > atlasLimit)
+            painter.atlas.clear();
+        painter.atlas.replaceStandIns();
         paintedSize = Display.size;
         painter.list.clear();
         painter.clip = new RectF(Vector2.Zero, Display.size);

@@ -10,6 +10,7 @@ sealed class Movement(World world)
     const int CELLS_TRIED_FOR_A_STAND = 4000;
     const int CELLS_TRIED_IN_RANGE = 600;
     const int CHASE_REPLAN_TICKS = 10;
+    const int ROOM_SEARCH_TICKS = 2 * Ticks.PER_SECOND;
 
     // Time to turn, and for the client to reach the exact place: a shot makes it drop what is left of a path.
     const int WIND_UP_TICKS = 5;
@@ -49,7 +50,7 @@ sealed class Movement(World world)
         return !unit.isMoving;
     }
 
-    /// <summary>Brings the unit to a place of its own from which the target is in range.</summary>
+    /// <summary>Brings the unit to a place of its own from which the target is in range, as soon as one is free.</summary>
     public Progress approach(Unit unit, BattleObject target, float slack)
     {
         var distance = target.distanceTo(unit.position);
@@ -57,7 +58,9 @@ sealed class Movement(World world)
             return Progress.ARRIVED;
         if (unit.isMoving && unit.spot is { } spot && !unit.isEnRoute && target.distanceTo(spot) <= unit.stats.range)
             return Progress.UNDER_WAY;
-        return distance <= unit.stats.range ? takeStand(unit, target) : chase(unit, target);
+        if (unit.crowdedPoint is { } front && target.distanceTo(front) <= unit.stats.range)
+            return unit.isDue(world.now, ROOM_SEARCH_TICKS) ? takeStand(unit, target, front) : Progress.UNDER_WAY;
+        return distance <= unit.stats.range ? takeStand(unit, target, unit.position) : chase(unit, target);
     }
 
     /// <summary>Brings the unit within the distance of the target, for something that it does in passing.</summary>
@@ -87,12 +90,20 @@ sealed class Movement(World world)
     {
         aimAt(unit, null);
         spots.release(unit);
-        (unit.isEnRoute, unit.chasedPoint) = (false, null);
+        unit.forgetPlans();
         if (unit.isMoving)
         {
             unit.path.Clear();
             world.audience.tellPath(unit);
         }
+    }
+
+    /// <summary>Stops a unit that can't step aside for a while, and keeps others from stopping on it.</summary>
+    public void pin(Unit unit)
+    {
+        interrupt(unit);
+        if (spots.isFree(unit, unit.position))
+            spots.claim(unit, unit.position);
     }
 
     public void setBlocked(Footprint footprint, bool isBlocked)
@@ -119,17 +130,26 @@ sealed class Movement(World world)
         return !ground.isOpen(from);
     }
 
-    Progress takeStand(Unit unit, BattleObject target)
+    Progress takeStand(Unit unit, BattleObject target, Vector2 front)
     {
         var range = unit.stats.range;
-        var stand = spots.find(unit, unit.position, CELLS_TRIED_IN_RANGE, point => target.distanceTo(point) <= range) ??
-            (unit.isAir ? unit.position : ground.nearestOpen(unit.position));
-        if (stand == unit.position)
-            interrupt(unit);
-        else
-            walk(unit, stand);
-        spots.claim(unit, stand);
-        return unit.isMoving ? Progress.UNDER_WAY : Progress.ARRIVED;
+        var stand = spots.find(unit, front, CELLS_TRIED_IN_RANGE, point => target.distanceTo(point) <= range);
+        // Only a fighter waits for room: a worker squeezes in, or an idle army round a site would stop the work for good.
+        if (stand == null && unit.isArmed && spots.isTaken(unit, front))
+        {
+            if (unit.crowdedPoint != front)
+                goTo(unit, front);
+            unit.crowdedPoint = front;
+            return Progress.UNDER_WAY;
+        }
+        walkToStand(unit, stand ?? (unit.isAir ? front : ground.nearestOpen(front)));
+        return unit.isMoving || unit.spot == null ? Progress.UNDER_WAY : Progress.ARRIVED;
+    }
+
+    void walkToStand(Unit unit, Vector2 stand)
+    {
+        if (walk(unit, stand) == stand)
+            spots.claim(unit, stand);
     }
 
     Progress chase(Unit unit, BattleObject target)
@@ -163,7 +183,7 @@ sealed class Movement(World world)
         }
         aimAt(unit, null);
         spots.release(unit);
-        (unit.isEnRoute, unit.chasedPoint) = (false, null);
+        unit.forgetPlans();
         unit.path.Clear();
         points.ForEach(unit.path.Enqueue);
         world.audience.tellPath(unit);

@@ -33,19 +33,21 @@ sealed class Spots(Ground ground)
         unit.spot = null;
     }
 
-    public bool isFree(Unit unit, Vector2 point)
+    public bool isFree(Unit unit, Vector2 point) =>
+        (unit.isAir || ground.hasRoom(point, unit.stats.radius * WALL_SHARE)) && !isTaken(unit, point);
+
+    /// <summary>Whether the unit would stand on another there.</summary>
+    public bool isTaken(Unit unit, Vector2 point)
     {
-        if (!unit.isAir && !ground.hasRoom(point, unit.stats.radius * WALL_SHARE))
-            return false;
         neighbors.Clear();
         claims.collect(point, unit.stats.radius + LARGEST_RADIUS, neighbors);
         foreach (var other in neighbors)
         {
             if (other != unit && other.isAir == unit.isAir &&
                 point.distanceTo(other.spot!.Value) < unit.stats.radius + other.stats.radius)
-                return false;
+                return true;
         }
-        return true;
+        return false;
     }
 
     /// <summary>The free place nearest to the point and on the same side of any wall, among so many cells.</summary>

@@ -56,7 +56,7 @@ sealed class Weapons(World world)
     {
         (unit.isFrozen, unit.thawsAt) = (isFrozen, world.now + Ticks.of(config.waveFreezeTime));
         if (isFrozen && !unit.isDeployed)
-            world.movement.interrupt(unit);
+            world.movement.pin(unit);
         world.movement.aimAt(unit, null);
         world.audience.tell(unit, new ServerFreezeDTO { unitId = unit.id, value = isFrozen });
     }

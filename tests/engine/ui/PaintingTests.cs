@@ -82,6 +82,41 @@ public class PaintingTests
     }
 
     [Fact]
+    public void aResizedWindowShowsItsOldBackgroundUntilOneOfTheLastSizeIsPainted()
+    {
+        using var ui = new TestCanvas();
+        using var mayPaint = new ManualResetEventSlim(initialState: true);
+        var mainThread = Thread.CurrentThread;
+        var paintingsOnMainThread = 0;
+        var sprite = new VectorSprite(Vector2.One, _ =>
+        {
+            if (Thread.CurrentThread == mainThread)
+                paintingsOnMainThread++;
+            else
+                mayPaint.Wait();
+        });
+        ui.show(box(0, 0, 1920, 1080, new Image { sprite = sprite }));
+        int paintedWidth()
+        {
+            var list = Canvas.paint();
+            return (int)MathF.Round((list.vertices[2].uv.X - list.vertices[0].uv.X) * list.batches[0].source.page!.width);
+        }
+        Assert.Equal(1920, paintedWidth());
+
+        mayPaint.Reset();
+        foreach (var width in new[] { 1600, 1280, 960 })
+        {
+            Display.resize(width, 1080);
+            ui.engine.step();
+            Assert.Equal(1920, paintedWidth());
+        }
+        mayPaint.Set();
+
+        Assert.True(SpinWait.SpinUntil(() => paintedWidth() == 960, TimeSpan.FromMinutes(1)));
+        Assert.Equal(1, paintingsOnMainThread);
+    }
+
+    [Fact]
     public void masksAndGroupsCombineDownTheTreeAndWhatIsOutsideIsLeftOut()
     {
         using var ui = new TestCanvas();

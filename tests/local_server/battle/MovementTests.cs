@@ -27,11 +27,37 @@ public class MovementTests
             Assert.DoesNotContain(walkers, view => TestBattle.FIELD.isFill((int)view.position.X, (int)view.position.Y));
         }
 
-        var (views, radius) = (army.ConvertAll(id => battle.me.views[id]), new GameConfig().radius);
+        var views = army.ConvertAll(id => battle.me.views[id]);
         Assert.All(views, view => Assert.True(view.path.Count == 0 && view.position.X > 46));
-        Assert.All(views, view => Assert.DoesNotContain(views, other =>
-            other != view && other.type.isAir() == view.type.isAir() &&
-            Vector2.Distance(view.position, other.position) < radius[view.type] + radius[other.type] - 0.01f));
+        assertNoneStandsOnAnother(army);
+    }
+
+    [Fact]
+    public void thoseWhoFindNoRoomInAFightWaitBehindAndMoveUpWhenThereIs()
+    {
+        var army = Enumerable.Range(0, 80).Select(_ => battle.stage.place(1, LYNX, 70, 40)).ToList();
+        var target = battle.stage.place(2, CENTER, 88, 38);
+        battle.stage.place(1, BALLOON, 88, 46);
+        battle.run(0.2f);
+        battle.order(ATTACK, army, target: target);
+        List<int> firingAfter(float seconds)
+        {
+            for (var tick = 0; tick < 20 * seconds; tick++)
+            {
+                battle.stage.setHealth(target, 1);
+                battle.run(0.05f);
+            }
+            return [.. battle.me.all<ServerAttackDTO>().TakeLast(army.Count).Select(shot => shot.unitId).Distinct()];
+        }
+
+        var frontRanks = firingAfter(15);
+        Assert.InRange(frontRanks.Count, 10, 40);
+        Assert.All(army, id => Assert.Empty(battle.me.views[id].path));
+        assertNoneStandsOnAnother(army);
+
+        battle.order(MOVE, frontRanks, 60, 20);
+        Assert.InRange(firingAfter(15).Except(frontRanks).Count(), 10, 40);
+        assertNoneStandsOnAnother(army);
     }
 
     [Fact]
@@ -69,5 +95,13 @@ public class MovementTests
         battle.run(20, until: () => isInside(walker));
         Assert.Equal(new Vector2(95, 40), battle.me.views[walker].position);
         Assert.False(isInside(stander));
+    }
+
+    void assertNoneStandsOnAnother(List<int> army)
+    {
+        var (views, radius) = (army.ConvertAll(id => battle.me.views[id]), new GameConfig().radius);
+        Assert.All(views, view => Assert.DoesNotContain(views, other =>
+            other != view && other.type.isAir() == view.type.isAir() &&
+            Vector2.Distance(view.position, other.position) < radius[view.type] + radius[other.type] - 0.01f));
     }
 }
