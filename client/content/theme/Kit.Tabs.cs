@@ -57,7 +57,8 @@ public static partial class Kit
     static SimpleToggle radioButton(string key, bool isOn)
     {
         // Looks like a tab: the fill covers the light text with a dark one.
-        var fill = image(Frames.SELECTED).stretched().holding(label(key).bold().tinted(Palette.BACKGROUND).centered().stretched());
+        var fill = image(Frames.SELECTED).stretched()
+            .holding(label(key).bold().tinted(Palette.BACKGROUND).centered().stretched());
         var face = buttonFace(Frames.BUTTON, label(key).bold(), fill).named(key).with(softClick());
         return face.asRootOf(new SimpleToggle
         {

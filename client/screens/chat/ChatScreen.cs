@@ -54,7 +54,8 @@ public sealed class ChatScreen : ScreenWithHeader
         gui.session.sendToServer(new ClientChatDTO { message = text, channel = currentChannel });
     }
 
-    public void onMessageInputEndEdit(string result, EndEditReason reason) => parentScreenRect.anchoredPosition = defaultScreenPos;
+    public void onMessageInputEndEdit(string result, EndEditReason reason) =>
+        parentScreenRect.anchoredPosition = defaultScreenPos;
 
     protected override void awake()
     {

@@ -20,7 +20,8 @@ static class FriendsBattleLayout
     public static FriendsBattleScreen build()
     {
         var screen = new FriendsBattleScreen();
-        return page(screen, "FriendlyBattleSetup", columns(Gap.LARGE, friends(screen).grow(), lineUp(screen).wide(LINE_UP_WIDTH)));
+        return page(screen, "FriendlyBattleSetup",
+            columns(Gap.LARGE, friends(screen).grow(), lineUp(screen).wide(LINE_UP_WIDTH)));
     }
 
     public static InviteBattlePopup invitation()

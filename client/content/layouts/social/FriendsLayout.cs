@@ -31,12 +31,11 @@ static class FriendsLayout
         return page(screen, "Friends", withSidebar([screen.tabs], box(panels)));
     }
 
-    static SceneObject table(ISceneNode search, VerticalList rows, int buttonCount) =>
-        panel(Gap.MEDIUM,
-                search,
-                columnTitles([.. PlayerTable.titles(), .. Enumerable.Range(0, buttonCount).Select(_ => box().wide(Size.CONTROL))]),
-                rows)
-            .stretched();
+    static SceneObject table(ISceneNode search, VerticalList rows, int buttonCount)
+    {
+        var overButtons = Enumerable.Range(0, buttonCount).Select(_ => box().wide(Size.CONTROL));
+        return panel(Gap.MEDIUM, search, columnTitles([.. PlayerTable.titles(), .. overButtons]), rows).stretched();
+    }
 
     static FriendItemRenderer friendRow() => PlayerTable.friendRow(new() { itemType = FriendItemType.FRIEND });
 
