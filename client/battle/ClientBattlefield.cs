@@ -93,6 +93,7 @@ public sealed partial class ClientBattlefield : Component
     public void stop()
     {
         isStarted = inputController.isEnable = false;
+        cameraController.shakePosY = 0;
         marineFireSoundManager.stopAll();
         SoundManager.instance.stopAll();
         SoundManager.instance.stopMusic();

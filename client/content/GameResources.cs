@@ -42,8 +42,11 @@ public static class GameResources
         return resources;
     }
 
-    static void asFlyText(Text text) =>
+    static void asFlyText(Text text)
+    {
         (text.alignment, text.weight, text.shrinksToFit) = (Alignment.CENTER, FontWeight.BOLD, false);
+        text.rectTransform.anchorMin = text.rectTransform.anchorMax = Vector2.Zero;
+    }
 
     static Image alarmMark()
     {

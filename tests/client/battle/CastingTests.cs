@@ -1,0 +1,155 @@
+using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Engine.Input;
+using static Tarnvale.Shared.Model.BFObjectType;
+using static Tarnvale.Tests.Support.TestBattle;
+
+namespace Tarnvale.Tests.Client.Battle;
+
+public sealed class CastingTests
+{
+    [Fact]
+    public void aCastThatCannotSucceedIsRefusedWithItsReasonAndNotSent()
+    {
+        using var battle = new TestBattle();
+        var bf = battle.bf;
+        var (worker, barracks) = (battle.show(WORKER), battle.show(BARRACKS, 4, 0));
+        battle.show(LAB, -8, 0, isBuildInProgress: true);
+        var (alerts, names) = (LC.instance.alert, LC.instance.unitName);
+        var me = bf.currentPlayerModel;
+
+        assertRefused(battle, worker, LAB, alerts[BFAlertType.MAXIMUM_BUILDING].Replace("{0}", names[LAB]));
+        assertRefused(battle, worker, HELIPORT, alerts[BFAlertType.NO_BF_PARENT].Replace("{0}", names[HELIPORT.bfParent()!.Value]));
+        (me.crystal, me.powerUse) = (0, me.powerMax);
+        assertRefused(battle, barracks, MARINE, alerts[BFAlertType.NO_POWER]);
+        me.powerUse = 0;
+        assertRefused(battle, barracks, MARINE, alerts[BFAlertType.NO_CRYSTAL]);
+        me.crystal = 200;
+        fillQueue(barracks);
+        assertRefused(battle, barracks, MARINE, alerts[BFAlertType.BUILDING_BUSY]);
+        var center = bf.getFriendsByType(CENTER)[0];
+        center.castAbility(9, DESTROY, 0);
+        barracks.cancelCast(1);
+        assertRefused(battle, barracks, DESTROY, LC.t["lastBuildingAlert"]);
+        Assert.Empty(battle.takeOrders());
+    }
+
+    [Fact]
+    public void oneFreeBuildingIsEnoughAndResearchThatIsOwnedCostsNothing()
+    {
+        using var battle = new TestBattle();
+        var (game, bf) = (battle.game, battle.bf);
+        var (busy, free, marine) = (battle.show(BARRACKS), battle.show(BARRACKS, 6, 0), battle.show(MARINE, -3, 0));
+        battle.show(LAB, 0, 6);
+        fillQueue(busy);
+        game.push(new ServerAddUnitUpgradeDTO { upgrades = [MARINE_SPEEDUP] });
+
+        bf.clientCastAbility([busy, free], MARINE);
+        bf.currentPlayerModel.crystal = 0;
+        bf.clientCastAbility([marine], MARINE_SPEEDUP);
+
+        Assert.Equal([(MARINE, 2), (MARINE_SPEEDUP, 1)], battle.takeOrders().Select(order => (order.bfObjectType, order.ids.Count)));
+    }
+
+    [Fact]
+    public void aGhostFollowsTheMouseAndIsBuiltWhereItStoodByTheIdleWorker()
+    {
+        using var battle = new TestBattle();
+        var (game, bf) = (battle.game, battle.bf);
+        var idle = battle.giveCrystals(100).place(WORKER, -4, 0);
+        bf.clientCastAbility([bf.getFriendsByType(WORKER)[0], idle], POWER);
+        var point = FIELD + new Vector2(2.1f, 0.1f);
+
+        Mouse.moveTo(battle.pixelOf(point));
+        game.settle();
+        var corner = bf.buildingAlpha!.positionView;
+        Assert.True(Vector2.Distance(bf.buildingAlpha.center, point + new Vector2(1, 2)) < 0.75f);
+        battle.click(point);
+
+        Assert.Equal([idle.id], Assert.Single(battle.takeOrders()).ids);
+        Assert.Null(bf.buildingAlpha);
+        game.waitFor(() => bf.getCompleteBuildingCount(POWER) == 1, seconds: 90, frame: 0.1f);
+        Assert.Equal(corner, bf.getFriendsByType(POWER)[0].positionView);
+    }
+
+    [Fact]
+    public void aPlacementEndsUnbuiltOnABlockedPlaceASecondPressARightClickOrItsBuildersDeath()
+    {
+        using var battle = new TestBattle();
+        var (game, bf) = (battle.game, battle.bf);
+        var (worker, lab) = (battle.giveCrystals(100).show(WORKER, -6, 0), battle.show(LAB));
+        Action[] endings =
+        [
+            () => game.drag(battle.pixelOf(FIELD + new Vector2(0, -6)), battle.pixelOf(FIELD)).assertSees(LC.instance.alert[BFAlertType.NO_PLACE_BUILDING]),
+            () => bf.clientCastAbility([worker], POWER),
+            () => game.drag(new(500, 300), new(500, 300), MouseButton.RIGHT),
+            () => game.push(new ServerDeathDTO { unitId = worker.id }),
+        ];
+        foreach (var end in endings)
+        {
+            bf.clientCastAbility([worker], POWER);
+            var ghost = bf.buildingAlpha!;
+            end();
+            Assert.True(ghost.isDestroyed);
+            Assert.Equal(NONE, bf.targetSelectionMode);
+        }
+        Assert.Empty(battle.takeOrders());
+        Assert.Equal(FIELD, battle.cameraTarget);
+        Assert.False(lab.isDestroyed);
+    }
+
+    [Fact]
+    public void buildingsKeepTheirDistanceFromCrystalsAndOffDeployedTanks()
+    {
+        using var battle = new TestBattle();
+        var (game, bf) = (battle.game, battle.bf);
+        var (crystal, tank) = (battle.show(CRYSTAL, player: 0), battle.show(TANK, -7.5f, 0.5f));
+        var (x, y) = ((int)FIELD.X + crystal.size.x, (int)FIELD.Y);
+        Assert.Equal([false, false, true], new[] { -1, 0, 1 }.Select(gap => bf.isEnableToBuilding(x + gap, y, POWER)));
+        Assert.Equal([false, true], new[] { 3, 4 }.Select(gap => bf.isEnableToBuilding(x + gap, y, CENTER)));
+
+        Assert.True(bf.isEnableToBuilding((int)FIELD.X - 8, y, POWER));
+        game.push(new ServerToggleDTO { unitId = tank.id, value = true, isFast = true });
+        Assert.False(bf.isEnableToBuilding((int)FIELD.X - 8, y, POWER));
+        Assert.False(bf.isEnableToBuilding(-1, y, POWER));
+    }
+
+    [Fact]
+    public void gatesSnapToTheRampsOfBothAxesAndTheServerBuildsThemThere()
+    {
+        using var battle = new TestBattle();
+        var (game, bf) = (battle.game, battle.bf);
+        battle.giveCrystals(200).place(BARRACKS);
+        var worker = battle.place(WORKER, -4, 0);
+        bf.clientCastAbility([worker], GATE);
+        var slots = bf.gateAlphas.ConvertAll(slot => (corner: slot.positionView, slot.center, slot.rotate));
+        bf.clearBuildingAlpha();
+        Assert.Equal([0, 90, 90], slots.Select(slot => slot.rotate));
+
+        foreach (var (corner, center, rotate) in slots[..2])
+        {
+            bf.clientCastAbility([worker], GATE);
+            battle.lookAt(center);
+            Mouse.moveTo(battle.pixelOf(center));
+            game.settle();
+            battle.click(center);
+            game.waitFor(() => bf.isHillHasGate(corner), seconds: 60, frame: 0.1f);
+            Assert.Equal(rotate, bf.getFriendsByType(GATE).Single(gate => gate.positionView == corner).rotate);
+        }
+        bf.clientCastAbility([worker], GATE);
+        Assert.Single(bf.gateAlphas);
+    }
+
+    static void fillQueue(BFLiveObjectView building)
+    {
+        for (var id = 1; id <= BuildingView.abilitiesCountMax; id++)
+            building.castAbility(id, MARINE, 0);
+    }
+
+    static void assertRefused(TestBattle battle, BFLiveObjectView caster, BFObjectType type, string reason)
+    {
+        var bf = battle.bf;
+        bf.clientCastAbility([caster], type);
+        Assert.Equal(reason, battle.screen.alertView.text.text);
+        Assert.Null(bf.buildingAlpha);
+    }
+}
