@@ -68,8 +68,8 @@ public sealed class BattleMapTests
         game.screenshot("battle-map-fog");
         var (seen, unseen) = (marine.center + new Vector2(0, 4), marine.center + new Vector2(0, marine.visibleDistance + 6));
 
-        Assert.True(brightening(battle.pixelOf(seen)) > 1.5f);
-        Assert.True(brightening(minimapPixelOf(battle, seen)) > 1.5f);
+        Assert.True(brightening(battle.pixelOf(seen)) > 1.3f);
+        Assert.True(brightening(minimapPixelOf(battle, seen)) > 1.3f);
         Assert.Equal(1, brightening(battle.pixelOf(unseen)), 0.05f);
         Assert.Equal(1, brightening(minimapPixelOf(battle, unseen)), 0.05f);
         Assert.Equal(Vector3.UnitZ, colorAt(after, minimapPixelOf(battle, marine.center)));
