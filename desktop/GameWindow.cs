@@ -34,7 +34,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         ui = new(device.gl, texture => device.copyOf(texture).handle);
         input = new(window);
         Gpu.device = device;
-        Display.deviceName = device.name;
+        (Display.deviceName, Display.apiName) = (device.name, "OpenGL Core");
         measure();
     }
 

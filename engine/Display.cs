@@ -15,6 +15,9 @@ public static class Display
     /// <summary>The graphics device's name.</summary>
     public static string deviceName { get; set; } = "";
 
+    /// <summary>The graphics interface that the device is driven through.</summary>
+    public static string apiName { get; set; } = "";
+
     /// <summary>For the back end.</summary>
     public static void resize(int newWidth, int newHeight) => (width, height) = (Math.Max(newWidth, 1), Math.Max(newHeight, 1));
 }

@@ -4,6 +4,9 @@ using Tarnvale.Client.Content.Layouts.Battle;
 using Tarnvale.Client.Content.Layouts.Social;
 using Tarnvale.Client.Content.Templates;
 using Tarnvale.Client.Content.Theme;
+using Tarnvale.Client.Content.Layouts.Maps;
+using Tarnvale.Client.Content.Layouts.Settings;
+using Tarnvale.Client.Content.Layouts.Tv;
 using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content;
@@ -47,7 +50,9 @@ public static class MainScene
         gui.leaderboardScreenTemplate = new(LeaderboardLayout.build);
         gui.chatScreenTemplate = new(ChatLayout.build);
 
-        // PENDING(browse): maps, mapView3D, tv
+        gui.mapsScreenTemplate = new(MapsLayout.build);
+        gui.mapView3DScreenTemplate = new(MapView3DLayout.build);
+        gui.tvScreenTemplate = new(TVLayout.build);
     }
 
     static Camera camera() =>
@@ -60,7 +65,7 @@ public static class MainScene
                 gui.screenContainer = box().named("Screens").stretched().transform,
                 gui.chestWinDialog = ChestLayout.build(),
                 gui.loginDialog = AccountLayouts.login(gui),
-                gui.settingsDialog = box().hidden().asRootOf(new Screens.Settings.SettingsDialog()), // PENDING(browse)
+                gui.settingsDialog = SettingsLayout.build(box().hidden().asRootOf(new Screens.Settings.BFButtonsSettingsDialog())), // PENDING(browse)
                 gui.okCancelDialog = NoticeLayouts.confirmation(),
                 gui.inviteBattlePopup = FriendsBattleLayout.invitation(),
                 gui.loadingScreen = LoadingLayout.build(gui),

@@ -72,7 +72,7 @@ public sealed partial class GUIController
         return bfTemplate.instantiate().init(this, dto, screen, replay);
     }
 
-    void showBattleBackground(bool isBattle)
+    public void showBattleBackground(bool isBattle)
     {
         bg.setActive(!isBattle);
         bfBG.setActive(isBattle);

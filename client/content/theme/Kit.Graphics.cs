@@ -35,6 +35,9 @@ public static partial class Kit
     public static Image image(Sprite? sprite, Color? color = null) =>
         box().asRootOf(new Image { sprite = sprite, color = color ?? Color.WHITE });
 
+    /// <summary>For a texture that code draws.</summary>
+    public static RawImage rawImage() => box().asRootOf(new RawImage());
+
     /// <summary>A picture in its own colours and proportions.</summary>
     public static Image picture(Sprite? sprite, float size) => image(sprite).sized(size).styled(i => i.preserveAspect = true);
 

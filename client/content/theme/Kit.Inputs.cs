@@ -19,6 +19,9 @@ public static partial class Kit
         return row(Gap.MEDIUM, title, on, off).high(Size.CONTROL).grow().named(key).with(softClick()).asRootOf(toggle);
     }
 
+    /// <summary>A control under the caption that says what it is for.</summary>
+    public static SceneObject captioned(string key, ISceneNode control) => column(Gap.SMALL, caption(key), control);
+
     /// <summary>A box to tick before a text, all of it clickable, and named after its key.</summary>
     public static Toggle checkbox(string key)
     {

@@ -33,6 +33,8 @@ public static partial class Kit
     {
         var dropdown = new Dropdown { itemTemplate = new(dropdownItem), listTemplate = new(dropdownList) };
         dropdownFace(dropdown.captionText = text().grow()).with(softClick()).asRootOf(dropdown);
+        // The keys hold the places of their texts, so that an option can be chosen while the dropdown is still hidden.
+        dropdown.setOptions(keys);
         return keys.Length > 0 ? dropdown.with(new DropdownLocale { keys = keys }) : dropdown;
     }
 
