@@ -65,7 +65,8 @@ public static class MainScene
                 gui.screenContainer = box().named("Screens").stretched().transform,
                 gui.chestWinDialog = ChestLayout.build(),
                 gui.loginDialog = AccountLayouts.login(gui),
-                gui.settingsDialog = SettingsLayout.build(box().hidden().asRootOf(new Screens.Settings.BFButtonsSettingsDialog())), // PENDING(browse)
+                gui.settingsDialog = SettingsLayout.build(),
+                gui.settingsDialog.bfButtonsSettingsDialog = HudEditorLayout.build(),
                 gui.okCancelDialog = NoticeLayouts.confirmation(),
                 gui.inviteBattlePopup = FriendsBattleLayout.invitation(),
                 gui.loadingScreen = LoadingLayout.build(gui),

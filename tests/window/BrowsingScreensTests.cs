@@ -22,7 +22,10 @@ public sealed class BrowsingScreensTests
         game.tap("Settings");
         foreach (var page in (string[])["General", "Sound", "Graphics", "Controls", "Interface"])
             shoot(game.tap($"Settings{page}"), $"settings-{page.ToLowerInvariant()}");
-        game.tap("Close");
+        var editor = game.tap("EditLayout").gui.settingsDialog.bfButtonsSettingsDialog;
+        shoot(game.tap(editor.xp).tap(editor.xp), "hud-editor");
+        shoot(game.tap("Help").advance(0.3f), "hud-editor-help");
+        game.tap("LayoutDone").tap("Close");
 
         game.gui.openMapsScreen();
         shoot(game.settle(), "maps");

@@ -59,23 +59,23 @@ public sealed partial class BattlefieldScreen : BaseScreen, IGestureSurface
     {
         if (settings == null)
             return;
-        foreach (var (place, button) in settings.groups.Zip(unitGroupPanel.buttons))
-            place.apply(button.rectTransform);
-        settings.abilities.Take(AbilityPanel.SLOTS).copyTo(abilityPanel.abilityPositions);
-        settings.units.Take(AbilityPanel.SLOTS).copyTo(abilityPanel.unitsPositions);
+        foreach (var (place, button) in (settings.groups ?? []).Zip(unitGroupPanel.buttons))
+            place?.apply(button.rectTransform);
+        takePlaces(settings.abilities, abilityPanel.abilityPositions);
+        takePlaces(settings.units, abilityPanel.unitsPositions);
         abilityPanel.createAbilityButtons();
         abilityPanel.createSelectionButtons();
-        settings.fps.apply(fps.rectTransform);
-        settings.ping.apply(pingText.rectTransform);
-        settings.crystals.apply(crystalView.rectTransform);
-        settings.power.apply(powerView.rectTransform);
-        settings.time.apply(timeView.rectTransform);
-        settings.xp.apply(expView.rectTransform);
-        settings.map.apply(minimap.rectTransform);
-        settings.menu.apply(menuButton.rectTransform);
-        settings.army.apply(selectAllArmy.rectTransform);
-        settings.workers.apply(selectFreeWorkers.rectTransform);
-        settings.buildings.apply(selectAllBuildings.rectTransform);
+        settings.fps?.apply(fps.rectTransform);
+        settings.ping?.apply(pingText.rectTransform);
+        settings.crystals?.apply(crystalView.rectTransform);
+        settings.power?.apply(powerView.rectTransform);
+        settings.time?.apply(timeView.rectTransform);
+        settings.xp?.apply(expView.rectTransform);
+        settings.map?.apply(minimap.rectTransform);
+        settings.menu?.apply(menuButton.rectTransform);
+        settings.army?.apply(selectAllArmy.rectTransform);
+        settings.workers?.apply(selectFreeWorkers.rectTransform);
+        settings.buildings?.apply(selectAllBuildings.rectTransform);
     }
 
     public void showMenu() => menuWindow.setActive(true);
@@ -116,4 +116,11 @@ public sealed partial class BattlefieldScreen : BaseScreen, IGestureSurface
     }
 
     public void onPointerUp(PointerEvent e) => inputController?.removeTouch(e.pointerId);
+
+    /// <summary>Slots that the stored layout lacks keep their places.</summary>
+    static void takePlaces(BFButtonTransform?[]? stored, BFButtonTransform[] slots)
+    {
+        for (var slot = 0; slot < slots.Length; slot++)
+            slots[slot] = stored?.ElementAtOrDefault(slot) ?? slots[slot];
+    }
 }

@@ -89,9 +89,6 @@ public sealed partial class BFButtonsSettingsDialog : Dialog
             button.onDoubleClick += () => onButtonDoubleClick(button);
             button.onDrag += onButtonDrag;
         }
-        // The grid gives the unit buttons their first places, and then lets go of them.
-        unitsContainer.forceRebuildLayoutImmediate();
-        unitsContainer.sceneObject.getComponent<GridLayoutGroup>()!.enabled = false;
         defaultData = getButtonsData();
         if (LocalSettings.instance.data.bfButtonsSettings is { } stored)
             setButtonsData(stored);

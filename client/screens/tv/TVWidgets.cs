@@ -26,6 +26,6 @@ public sealed class LeagueVLItemRendererSelectable : VLItemRendererSelectable
     public override void init(object data, int index)
     {
         view.initLeague((int)data);
-        nameText.text = LC.instance.((int)data);
+        nameText.text = LC.getLeagueText((int)data);
     }
 }

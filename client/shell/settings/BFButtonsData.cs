@@ -1,22 +1,22 @@
 namespace Tarnvale.Client.Shell.Settings;
 
-/// <summary>The player's own layout of the battle HUD. The layout editor fills every field.</summary>
+/// <summary>The player's own layout of the battle HUD. The editor fills every field, but a file may lack some.</summary>
 public sealed class BFButtonsData
 {
-    public BFButtonTransform army = null!;
-    public BFButtonTransform workers = null!;
-    public BFButtonTransform buildings = null!;
-    public BFButtonTransform[] groups = null!;
-    public BFButtonTransform[] abilities = null!;
-    public BFButtonTransform[] units = null!;
-    public BFButtonTransform xp = null!;
-    public BFButtonTransform crystals = null!;
-    public BFButtonTransform power = null!;
-    public BFButtonTransform time = null!;
-    public BFButtonTransform fps = null!;
-    public BFButtonTransform ping = null!;
-    public BFButtonTransform menu = null!;
-    public BFButtonTransform map = null!;
+    public BFButtonTransform? army;
+    public BFButtonTransform? workers;
+    public BFButtonTransform? buildings;
+    public BFButtonTransform?[]? groups;
+    public BFButtonTransform?[]? abilities;
+    public BFButtonTransform?[]? units;
+    public BFButtonTransform? xp;
+    public BFButtonTransform? crystals;
+    public BFButtonTransform? power;
+    public BFButtonTransform? time;
+    public BFButtonTransform? fps;
+    public BFButtonTransform? ping;
+    public BFButtonTransform? menu;
+    public BFButtonTransform? map;
 }
 
 /// <summary>One button's placement. The two alphas only travel in the file.</summary>

@@ -21,7 +21,7 @@ static class MapView3DLayout
             bar(captioned("MapAuthor", MapsLayout.author(out screen.authorView, screen.openAuthor)))
                 .wide(Size.SIDEBAR).anchored(Alignment.TOP_LEFT),
             bar(row(Gap.SMALL,
-                    screen.modeGroup = tabRow(tab(null, Icon.REFRESH).named("Turn"), tab(null, Icon.PAUSE).named("Hold"))
+                    screen.modeGroup = tabRow(tab(title: null, Icon.REFRESH).named("Turn"), tab(title: null, Icon.PAUSE).named("Hold"))
                         .wide(2 * Size.BUTTON + Gap.SMALL),
                     box().wide(Gap.SMALL),
                     iconButton("ZoomOut", Icon.MINUS, () => screen.addZoom(-ZOOM_STEP), Size.BUTTON),

@@ -1,6 +1,7 @@
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Theme;
 using Tarnvale.Client.Screens.Maps;
+using Tarnvale.Client.Screens.Players;
 using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Maps;
@@ -17,18 +18,18 @@ static class MapsLayout
     {
         var screen = new MapsScreen();
         return page(screen, "MapsTitle",
-            columns(Gap.LARGE,
-                filters(screen).wide(Size.SIDEBAR),
-                panel(Gap.SMALL, columnTitles(), screen.mapList = selectableList(mapRow, "NoMapsFound")).grow(),
-                screen.panelPreview = preview(screen)));
+            withSidebar(filters(screen),
+                columns(Gap.LARGE,
+                    panel(Gap.SMALL, titles(), screen.mapList = selectableList(mapRow, "NoMapsFound")).grow(),
+                    screen.panelPreview = preview(screen))));
     }
 
     /// <summary>A map's author, hidden until known, as the button that opens their profile.</summary>
-    public static SceneObject author(out Screens.Players.PlayerInfoView view, Action open) =>
+    public static SceneObject author(out PlayerInfoView view, Action open) =>
         row(Gap.NONE, view = playerInfo(Size.CONTROL).grow().hidden())
             .padded(Gap.MEDIUM, 0).on(Frames.BUTTON).high(Size.BUTTON).named("Author").clickable(open).sceneObject;
 
-    static SceneObject filters(MapsScreen screen)
+    static ISceneNode[] filters(MapsScreen screen)
     {
         screen.playerCountDropdown = dropdown("MapsForTwo", "MapsForThree", "MapsForFour");
         screen.playerCountDropdown.onValueChanged += _ => screen.onPlayerCount();
@@ -36,18 +37,20 @@ static class MapsLayout
         screen.mapTypeDropdown.onValueChanged += _ => screen.onMapType();
         screen.favoriteToggle = toggle("OnlyFavouriteMaps");
         screen.favoriteToggle.onValueChanged += _ => screen.onFavorites();
-        return panel(Gap.MEDIUM,
+        return
+        [
             screen.inputSearch = searchBox(),
             captioned("MapPlayers", screen.playerCountDropdown),
             captioned("MapTerrain", screen.mapTypeDropdown),
             screen.favoriteToggle,
             filler(),
-            button("MyMaps", screen.searchMyMaps, Icon.PERSON));
+            button("MyMaps", screen.searchMyMaps, Icon.PERSON),
+        ];
     }
 
-    static SceneObject columnTitles() =>
-        row(Gap.MEDIUM, caption("MapColumn").grow(), title("MapPlayers"), title("MapSize"), title("MapBattles"), box().wide(Size.CONTROL))
-            .padded(new Insets(Gap.SMALL, Gap.SMALL + SCROLLBAR_ROOM, 0, 0));
+    static SceneObject titles() =>
+        columnTitles(caption("MapColumn").grow(), title("MapPlayers"), title("MapSize"), title("MapBattles"), box().wide(Size.CONTROL))
+            .padded(new Insets(Gap.MEDIUM, Gap.SMALL + SCROLLBAR_ROOM, 0, 0));
 
     static Text title(string key) => caption(key).centered().wide(FIGURE_WIDTH);
 
@@ -63,7 +66,7 @@ static class MapsLayout
                 view.playerCountText = text().centered().wide(FIGURE_WIDTH),
                 view.sizeText = text().centered().wide(FIGURE_WIDTH),
                 view.battleCountText = text().centered().wide(FIGURE_WIDTH),
-                view.favoriteToggle = favourite(view.onFavorite))
+                view.favoriteToggle = favoriteStar().styled(star => star.onValueChanged += _ => view.onFavorite()))
             .padded(new Insets(Gap.MEDIUM, Gap.SMALL, 0, 0)).high(THUMBNAIL + Gap.LARGE);
     }
 
@@ -76,16 +79,6 @@ static class MapsLayout
 
     static SceneObject stars(Color color) =>
         row(Gap.NONE, Enumerable.Range(0, STAR_COUNT).Select(_ => icon(Icon.STAR, STAR).tinted(color))).anchored(Alignment.LEFT);
-
-    static Toggle favourite(Action onChange)
-    {
-        var on = icon(Icon.STAR).anchored(Alignment.CENTER);
-        var off = icon(Icon.STAR_OUTLINE).tinted(Palette.QUIET).anchored(Alignment.CENTER);
-        var star = new Toggle { onMark = on.sceneObject, offMark = off.sceneObject, targetGraphic = off };
-        star.onValueChanged += _ => onChange();
-        return box(on, off).sized(Size.CONTROL).named("Favourite").with(new ButtonSound { soundType = ButtonSounType.CLICK2 })
-            .asRootOf(star);
-    }
 
     static SceneObject preview(MapsScreen screen) =>
         panel(Gap.MEDIUM,

@@ -14,9 +14,9 @@ static class SettingsLayout
     const float SETTING_HEIGHT = 84;
     const int MAX_VOLUME = 10;
 
-    public static SettingsDialog build(BFButtonsSettingsDialog editor)
+    public static SettingsDialog build()
     {
-        var settings = new SettingsDialog { bfButtonsSettingsDialog = editor };
+        var settings = new SettingsDialog();
         SceneObject[] pages = [general(settings), sound(settings), graphics(settings), controls(settings), battleScreen(settings)];
         settings.tabs = tabColumn(
                 tab("SettingsGeneral", Icon.SETTINGS),

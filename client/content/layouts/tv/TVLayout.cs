@@ -16,21 +16,20 @@ static class TVLayout
     {
         var screen = new TVScreen();
         return page(screen, "RecordedBattles",
-            columns(Gap.LARGE,
-                filters(screen).wide(Size.SIDEBAR),
-                panel(Gap.NONE, screen.tvList = list(battleRow, "NoBattlesFound")).grow()));
+            withSidebar(filters(screen), panel(Gap.NONE, screen.tvList = list(battleRow, "NoBattlesFound"))));
     }
 
-    static SceneObject filters(TVScreen screen) =>
-        panel(Gap.MEDIUM,
-            screen.inputField = searchBox("NameOrBattleId"),
-            captioned("LeagueFilter", screen.leagueDropdown = listDropdown<LeagueVLItemRendererSelectable>(league)),
-            captioned("BattleSizeFilter", screen.sizeModesDropdown = dropdown()),
-            captioned("BattleTypeFilter", screen.modesDropdown = dropdown()),
-            captioned("BattleLengthFilter", screen.durationModesDropdown = dropdown()),
-            screen.winsToggle = toggle("ShowResults"),
-            filler(),
-            button("MyBattles", screen.showMyBattles, Icon.PERSON));
+    static ISceneNode[] filters(TVScreen screen) =>
+    [
+        screen.inputField = searchBox("NameOrBattleId"),
+        captioned("LeagueFilter", screen.leagueDropdown = listDropdown<LeagueVLItemRendererSelectable>(league)),
+        captioned("BattleSizeFilter", screen.sizeModesDropdown = dropdown()),
+        captioned("BattleTypeFilter", screen.modesDropdown = dropdown()),
+        captioned("BattleLengthFilter", screen.durationModesDropdown = dropdown()),
+        screen.winsToggle = toggle("ShowResults"),
+        filler(),
+        button("MyBattles", screen.showMyBattles, Icon.PERSON),
+    ];
 
     static SceneObject league(LeagueVLItemRendererSelectable option) =>
         row(Gap.MEDIUM, option.view = leagueBadge(SEAT), option.nameText = text().grow()).grow();

@@ -1,0 +1,115 @@
+using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.Screens.Settings;
+using Tarnvale.Engine.Input;
+
+namespace Tarnvale.Tests.Client.Screens.Settings;
+
+public sealed class HudEditorTests : IDisposable
+{
+    // A pixel is a canvas unit.
+    readonly TestGame game = TestGame.atTitleScreen(new() { width = 1920, height = 1080 });
+
+    BFButtonsSettingsDialog editor => game.gui.settingsDialog.bfButtonsSettingsDialog;
+    List<BFSettingButton> selected => game.all<BFSettingButton>().FindAll(button => button.selection.activeSelf);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void aMovedButtonIsFoundMovedInBattleAndAfterARestart()
+    {
+        var before = areaOf(openEditor().army);
+        game.drag(editor.army, new(500, -40));
+        editor.scaleSlider.value = 150;
+        var moved = areaOf(editor.army);
+        Assert.Equal((before.center + new Vector2(500, -40), before.width * 1.5f), (moved.center, moved.width));
+        game.tap("LayoutDone").tap("Close").restart().waitForTitleScreen();
+
+        var hud = enterBattle();
+        Assert.Equal(moved, areaOf(hud.selectAllArmy));
+
+        // In the middle of the battle too.
+        game.tap("Menu");
+        Assert.Equal(moved, areaOf(openEditor().army));
+        var map = areaOf(game.drag(editor.map, new(30, 60)).gui.settingsDialog.bfButtonsSettingsDialog.map);
+        game.tap("LayoutDone").tap("Close");
+        Assert.Equal(map, areaOf(hud.minimap));
+    }
+
+    [Fact]
+    public void ofAnOddStoredLayoutWhatFitsIsUsed()
+    {
+        var place = new BFButtonTransform { pos = new(-700, 500) };
+        game.settings.bfButtonsSettings = new() { power = place, abilities = [null, .. Enumerable.Repeat(place, 30)], groups = [] };
+        var hud = enterBattle();
+        game.tap("Menu");
+        openEditor();
+
+        Assert.Equal([place.pos, place.pos], [editor.power.pos, hud.powerView.rectTransform.anchoredPosition]);
+        Assert.Equal(editor.abilities.Select(button => button.pos), hud.abilityPanel.abilityPositions.Select(slot => slot.pos));
+        Assert.Equal(editor.units.Select(button => button.pos), hud.abilityPanel.unitsPositions.Select(slot => slot.pos));
+        Assert.Equal(9, editor.abilities.Count(button => button.pos == place.pos));
+    }
+
+    [Fact]
+    public void thePressedButtonSnapsToTheGridAndTheRestOfTheSelectionKeepsItsOffset()
+    {
+        openEditor().stepSlider.value = 10;
+        (editor.army.pos, editor.workers.pos) = (new(503, -200), new(550, -50));
+        game.tap(editor.workers);
+        withShift(() => game.tap(editor.army).advance(0.3f));
+        game.drag(editor.army, new(24, -2));
+        Assert.Equal((new Vector2(520, -210), new Vector2(567, -60)), (editor.army.pos, editor.workers.pos));
+
+        // A press that takes a button out of the selection still drags the others.
+        withShift(() => game.advance(0.3f).drag(editor.army, new(30, 0)));
+        Assert.Equal((new Vector2(520, -210), new Vector2(597, -60)), (editor.army.pos, editor.workers.pos));
+    }
+
+    [Fact]
+    public void aDoubleTapSelectsTheFamilyAndATapNarrowsItDownWithoutRescaling()
+    {
+        openEditor();
+        Assert.Equal([editor.map], game.tap(editor.map).tap(editor.map).all<BFSettingButton>().Where(button => button.selected));
+        game.tap(editor.groups[2]).tap(editor.groups[2]);
+        Assert.Equal([editor.army, editor.buildings, editor.workers, .. editor.groups], selected);
+
+        editor.scaleSlider.value = 80;
+        game.advance(0.3f).tap(editor.army);
+        Assert.Equal([editor.army], selected);
+        withShift(() => game.tap(editor.ping));
+        Assert.Equal((100, 0.8f, 0.8f), (editor.scaleSlider.value, editor.army.scale, editor.groups[7].scale));
+    }
+
+    [Fact]
+    public void onlyAConfirmedResetBringsTheDefaultLayoutBack()
+    {
+        var home = openEditor().time.pos;
+        game.drag(editor.time, new(-300, -30)).tap("LayoutDone").tap("Close").restart().waitForTitleScreen();
+        openEditor().stepSlider.value = 20;
+
+        game.tap("LayoutReset").tap("Cancel");
+        Assert.NotEqual(home, editor.time.pos);
+        game.tap("LayoutReset").tap("OK").tap("LayoutDone");
+        Assert.Equal((home, 1), (game.settings.bfButtonsSettings!.time!.pos, editor.stepSlider.value));
+    }
+
+    static RectF areaOf(ISceneNode node) => Canvas.screenRectOf(node.sceneObject.rectTransform);
+
+    void withShift(Action act)
+    {
+        const int FINGER = 1;
+        Touchscreen.press(FINGER, TestGame.centerOf(editor.shiftButton));
+        game.settle();
+        act();
+        Touchscreen.release(FINGER, TestGame.centerOf(editor.shiftButton));
+        game.settle();
+    }
+
+    BFButtonsSettingsDialog openEditor()
+    {
+        game.tap("Settings").tap("SettingsInterface").tap("EditLayout");
+        return editor;
+    }
+
+    BattlefieldScreen enterBattle() => game.tap("Battle").tap("Bot").waitForScreen<BattlefieldScreen>();
+}

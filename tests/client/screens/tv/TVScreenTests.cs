@@ -1,0 +1,113 @@
+using Tarnvale.Client.BattleViews.Flow;
+using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.Screens.Tv;
+using Tarnvale.Engine.Input;
+
+namespace Tarnvale.Tests.Client.Screens.Tv;
+
+public sealed class TVScreenTests : IDisposable
+{
+    readonly TestGame game = TestGame.atTitleScreen();
+
+    TVScreen screen => game.screen<TVScreen>();
+    TVItemRenderer firstRow => (TVItemRenderer)screen.tvList.itemRenderers[0];
+    List<ClientSearchTVRequestDTO> searches => [.. game.server.received.OfType<ClientSearchTVRequestDTO>()];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void thePlayerPagesToTheOldestRecordingAndWatchesIt()
+    {
+        game.server.server.showcase.recordNext();
+        game.settings.tvScreenDurationMode = DurationMode.GRATE_0;
+        listDuels(19);
+        var list = game.tap("TV").screen<TVScreen>().tvList;
+        Assert.Equal(10, list.items.Count);
+
+        for (var turn = 0; turn < 30; turn++)
+        {
+            var before = list.contentPosition.Y;
+            game.wheel(list, -2).advance(0.2f);
+            Assert.True(list.contentPosition.Y >= before, "The list jumped back.");
+        }
+        Assert.Equal([0, 11, 1], searches.Select(search => search.lastId));
+        Assert.Equal(Enumerable.Range(1, 20).Reverse(), list.items.Cast<TVInfo>().Select(battle => (int)battle.id));
+
+        var oldest = list.itemRenderers[^1];
+        game.tap(oldest.sceneObject.getComponentsInChildren<Button>()[1]).screen<BFStatisticsScreen>();
+        game.tap("Back").tap(oldest.getComponentInChildren<Button>()!).waitForScreen<BattlefieldScreen>();
+        game.waitFor(() => game.gui.bf!.bfObjectViews.Count > 0);
+        Assert.Equal((true, 1), (game.gui.bf!.isReplay, game.gui.bf.bfId));
+    }
+
+    [Fact]
+    public void filtersAreSavedAndRestoredWithOneSearch()
+    {
+        game.tap("TV").tap(screen.sizeModesDropdown).tap("2 v 2").tap(screen.modesDropdown).tap("Friends")
+            .tap(screen.durationModesDropdown).tap("> 2 min").tap(screen.leagueDropdown).tap(LC.getLeagueText(3)).tap("MyBattles");
+        Assert.Equal(6, searches.Count);
+
+        game.restart().waitForTitleScreen().server.received.Clear();
+        game.tap("TV").assertSees("2 v 2", "Friends", "> 2 min", LC.getLeagueText(3), game.account.name, "NoBattlesFound");
+        var search = Assert.Single(searches);
+        Assert.Equal(
+            (BattleSizeMode.VS2_2, BattleMode.FRIEND, DurationMode.GRATE_2, 3, game.account.name),
+            (search.size, search.mode, search.duration, search.league, search.name));
+    }
+
+    [Fact]
+    public void theOldListIsNotContinuedWhileANewSearchIsUnderWay()
+    {
+        listDuels(15);
+        game.tap("TV").server.hold<ClientSearchTVRequestDTO>();
+        game.tap("MyBattles").wheel(screen.tvList, -50).advance(1);
+        Assert.Equal([0, 0], searches.Select(search => search.lastId));
+    }
+
+    [Theory]
+    [InlineData(BattleSizeMode.VS2, new byte[] { 2, 1 }, new byte[] { 1, 2 }, true, true)]
+    [InlineData(BattleSizeMode.VS1_2, new byte[] { 1, 2, 2 }, new byte[] { 2, 1, 2 }, false, true)]
+    [InlineData(BattleSizeMode.VS2_2, new byte[] { 2, 1, 1, 2 }, new byte[] { 1, 2, 1, 2 }, false, false)]
+    public void alliesSitOnOneSide(BattleSizeMode size, byte[] teams, byte[] seatedTeams, bool hasLeftFigures, bool hasRightFigures)
+    {
+        var battle = game.listBattle(size, teams);
+        var seats = game.tap("TV").all<TVItemRenderer>().Single().playerViews.Where(view => view.isActiveAndEnabled);
+
+        Assert.Equal(seatedTeams, seats.Select(view => battle.players.Single(player => player.id == view.state!.id).team));
+        Assert.Equal(seatedTeams.Select(team => team == 1), firstRow.winIcons[..teams.Length].Select(cup => cup.activeSelf));
+        Assert.Equal([hasLeftFigures, hasRightFigures], firstRow.statViews.Select(view => view.isActiveAndEnabled));
+    }
+
+    [Fact]
+    public void aLonePlayerLostToABotAndResultsCanBeHidden()
+    {
+        var battle = game.listBattle(BattleSizeMode.VS2, 1);
+        (battle.winners, battle.duration) = ([], 75 * 60 + 5);
+        game.tap("TV").assertSees("75:05");
+        Assert.Equal(-battle.id, firstRow.playerViews[1].state!.id);
+        Assert.Equal([false, true, false, false], firstRow.winIcons.Select(cup => cup.activeSelf));
+
+        game.tap("ShowResults").assertSees("--:--").assertHides("75:05");
+        Assert.DoesNotContain(firstRow.winIcons, cup => cup.activeSelf);
+    }
+
+    [Fact]
+    public void whatTheServerCannotGiveEndsInAnAlertOverTheList()
+    {
+        listDuels(1);
+        Assert.Equal(LC.t["replayNotFound"], game.tap("TV").tap("WatchBattle").alert);
+        Assert.Equal(LC.t["RequestError"], game.advance(3).tap("Statistics").alert);
+        game.server.answer<ClientGetBFStatisticsRequestDTO>(_ => new ServerBFStatisticsResponseDTO());
+        Assert.Equal(LC.t["nodata"], game.advance(3).tap("Statistics").alert);
+
+        game.server.refuse<ClientSearchTVRequestDTO>();
+        game.advance(3).tap("MyBattles").assertSees("RequestError").advance(3).tap("CopyId");
+        Assert.Equal("#1", Clipboard.text);
+    }
+
+    void listDuels(int count)
+    {
+        for (var i = 0; i < count; i++)
+            game.listBattle(BattleSizeMode.VS2, 1, 2);
+    }
+}
