@@ -5,17 +5,16 @@ using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Tests.Client.Screens.Maps;
 
-public sealed class MapView3DScreenTests : IDisposable
+public sealed class MapView3DScreenTests
 {
     static readonly Vector2 MIDDLE = new(640, 250);
 
-    readonly TestGame game = TestGame.atTitleScreen();
-
-    public void Dispose() => game.Dispose();
+    TestGame game = null!;
 
     [Fact]
     public void aDoubleClickShowsTheMapWithItsAuthorAndLeavingRestoresTheScene()
     {
+        using var running = start();
         var shadowDistance = ShadowSettings.distance;
         var view = game.tap("Battle").tap("Friends").tap("Long Meadow").tap("Long Meadow").screen<MapView3DScreen>();
         var map = view.mapInfo;
@@ -37,20 +36,23 @@ public sealed class MapView3DScreenTests : IDisposable
     [Fact]
     public void objectsStandOnThePlateauAndOnTheSlopeOfARamp()
     {
+        using var running = start();
         var map = game.server.server.maps.all[0];
         var (x, y) = Enumerable.Range(0, map.width * map.height).Select(i => (i % map.width, i / map.width))
             .First(place => map.tiles(place.Item1, place.Item2).isHill);
-        map.data!.crystals = [.. ((int[])[2, 6]).Select(offset => new ByteVector2((byte)(x * 8 + offset), (byte)(y * 8 + offset)))];
+        map.crystals[0] = new((byte)(x * 8 + 2), (byte)(y * 8 + 2));
+        map.crystals[1] = new((byte)(x * 8 + 6), (byte)(y * 8 + 6));
 
         var heights = objectsOf(open(map)).ConvertAll(view => view.transform.localPosition.Y);
         Assert.Equal([2, 2], heights[..2]);
-        Assert.Equal(2, heights[2..].Max(), 0.05f);
-        Assert.InRange(heights[2..].Min(), 0.2f, 1.8f);
+        Assert.Equal(2, heights[2..4].Max(), 0.05f);
+        Assert.InRange(heights[2..4].Min(), 0.2f, 1.8f);
     }
 
     [Fact]
     public void theMapTurnsByItselfFollowsADragWithinItsTiltAndCanBeHeldAndZoomed()
     {
+        using var running = start();
         var view = open(game.server.server.maps.all[0]);
         var (start, scale) = (view.targetPlatformRotate, view.currentMapScale);
         game.advance(2);
@@ -79,4 +81,6 @@ public sealed class MapView3DScreenTests : IDisposable
         game.gui.openMapView3DScreen(map);
         return game.settle().screen<MapView3DScreen>();
     }
+
+    TestGame start() => game = TestGame.atTitleScreen();
 }

@@ -3,20 +3,17 @@ using Tarnvale.Client.Screens.Maps;
 
 namespace Tarnvale.Tests.Client.Screens.Maps;
 
-public sealed class MapsScreenTests : IDisposable
+public sealed class MapsScreenTests
 {
-    readonly TestGame game = TestGame.atTitleScreen();
-    readonly MapsScreen screen;
+    TestGame game = null!;
 
-    public MapsScreenTests() => screen = game.tap("Battle").tap("Friends").screen<MapsScreen>();
-
+    MapsScreen screen => game.screen<MapsScreen>();
     IEnumerable<BFMapInfo> listed => screen.mapList.items.Cast<BFMapInfo>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void aMapIsFoundByItsFiltersAndTakenToTheBattleSetup()
     {
+        using var running = start();
         Assert.Equal([2, 2, 2, 2], listed.Select(map => (int)map.playerCount));
         game.tap(screen.mapTypeDropdown).tap("Steel");
         Assert.Equal(BFTerrainType.STEEL, Assert.Single(listed).terrainType);
@@ -33,6 +30,7 @@ public sealed class MapsScreenTests : IDisposable
     [Fact]
     public void aStarIsSentOnceAndKeptByTheServer()
     {
+        using var running = start();
         game.tap("Favourite", 1).tap("OnlyFavouriteMaps");
         Assert.Equal("Long Meadow", Assert.Single(listed).name);
         game.tap("OnlyFavouriteMaps");
@@ -42,6 +40,7 @@ public sealed class MapsScreenTests : IDisposable
     [Fact]
     public void theAuthorIsLoadedOnceAndLeadsToTheirMapsAndProfile()
     {
+        using var running = start();
         var author = screen.authorState!;
         game.server.received.Clear();
         game.tap("Frozen Ford");
@@ -60,7 +59,10 @@ public sealed class MapsScreenTests : IDisposable
     [Fact]
     public void aRefusedSearchLeavesTheListAsItWas()
     {
+        using var running = start();
         game.server.refuse<ClientGetMapsRequestDTO>();
         game.tap("MyMaps").assertSees("RequestError", "Twin Mesas", "ChooseMap");
     }
+
+    TestGame start() => game = TestGame.atTitleScreen().tap("Battle").tap("Friends");
 }

@@ -4,19 +4,17 @@ using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Tests.Client.Screens.Settings;
 
-public sealed class HudEditorTests : IDisposable
+public sealed class HudEditorTests
 {
-    // A pixel is a canvas unit.
-    readonly TestGame game = TestGame.atTitleScreen(new() { width = 1920, height = 1080 });
+    TestGame game = null!;
 
     BFButtonsSettingsDialog editor => game.gui.settingsDialog.bfButtonsSettingsDialog;
     List<BFSettingButton> selected => game.all<BFSettingButton>().FindAll(button => button.selection.activeSelf);
 
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void aMovedButtonIsFoundMovedInBattleAndAfterARestart()
     {
+        using var running = start();
         var before = areaOf(openEditor().army);
         game.drag(editor.army, new(500, -40));
         editor.scaleSlider.value = 150;
@@ -38,6 +36,7 @@ public sealed class HudEditorTests : IDisposable
     [Fact]
     public void ofAnOddStoredLayoutWhatFitsIsUsed()
     {
+        using var running = start();
         var place = new BFButtonTransform { pos = new(-700, 500) };
         game.settings.bfButtonsSettings = new() { power = place, abilities = [null, .. Enumerable.Repeat(place, 30)], groups = [] };
         var hud = enterBattle();
@@ -53,6 +52,7 @@ public sealed class HudEditorTests : IDisposable
     [Fact]
     public void thePressedButtonSnapsToTheGridAndTheRestOfTheSelectionKeepsItsOffset()
     {
+        using var running = start();
         openEditor().stepSlider.value = 10;
         (editor.army.pos, editor.workers.pos) = (new(503, -200), new(550, -50));
         game.tap(editor.workers);
@@ -68,6 +68,7 @@ public sealed class HudEditorTests : IDisposable
     [Fact]
     public void aDoubleTapSelectsTheFamilyAndATapNarrowsItDownWithoutRescaling()
     {
+        using var running = start();
         openEditor();
         Assert.Equal([editor.map], game.tap(editor.map).tap(editor.map).all<BFSettingButton>().Where(button => button.selected));
         game.tap(editor.groups[2]).tap(editor.groups[2]);
@@ -83,6 +84,7 @@ public sealed class HudEditorTests : IDisposable
     [Fact]
     public void onlyAConfirmedResetBringsTheDefaultLayoutBack()
     {
+        using var running = start();
         var home = openEditor().time.pos;
         game.drag(editor.time, new(-300, -30)).tap("LayoutDone").tap("Close").restart().waitForTitleScreen();
         openEditor().stepSlider.value = 20;
@@ -112,4 +114,7 @@ public sealed class HudEditorTests : IDisposable
     }
 
     BattlefieldScreen enterBattle() => game.tap("Battle").tap("Bot").waitForScreen<BattlefieldScreen>();
+
+    // A pixel is a canvas unit.
+    TestGame start() => game = TestGame.atTitleScreen(new() { width = 1920, height = 1080 });
 }

@@ -5,19 +5,18 @@ using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Tests.Client.Screens.Tv;
 
-public sealed class TVScreenTests : IDisposable
+public sealed class TVScreenTests
 {
-    readonly TestGame game = TestGame.atTitleScreen();
+    TestGame game = null!;
 
     TVScreen screen => game.screen<TVScreen>();
     TVItemRenderer firstRow => (TVItemRenderer)screen.tvList.itemRenderers[0];
     List<ClientSearchTVRequestDTO> searches => [.. game.server.received.OfType<ClientSearchTVRequestDTO>()];
 
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void thePlayerPagesToTheOldestRecordingAndWatchesIt()
     {
+        using var running = start();
         game.server.server.showcase.recordNext();
         game.settings.tvScreenDurationMode = DurationMode.GRATE_0;
         listDuels(19);
@@ -43,6 +42,7 @@ public sealed class TVScreenTests : IDisposable
     [Fact]
     public void filtersAreSavedAndRestoredWithOneSearch()
     {
+        using var running = start();
         game.tap("TV").tap(screen.sizeModesDropdown).tap("2 v 2").tap(screen.modesDropdown).tap("Friends")
             .tap(screen.durationModesDropdown).tap("> 2 min").tap(screen.leagueDropdown).tap(LC.getLeagueText(3)).tap("MyBattles");
         Assert.Equal(6, searches.Count);
@@ -58,6 +58,7 @@ public sealed class TVScreenTests : IDisposable
     [Fact]
     public void theOldListIsNotContinuedWhileANewSearchIsUnderWay()
     {
+        using var running = start();
         listDuels(15);
         game.tap("TV").server.hold<ClientSearchTVRequestDTO>();
         game.tap("MyBattles").wheel(screen.tvList, -50).advance(1);
@@ -70,6 +71,7 @@ public sealed class TVScreenTests : IDisposable
     [InlineData(BattleSizeMode.VS2_2, new byte[] { 2, 1, 1, 2 }, new byte[] { 1, 2, 1, 2 }, false, false)]
     public void alliesSitOnOneSide(BattleSizeMode size, byte[] teams, byte[] seatedTeams, bool hasLeftFigures, bool hasRightFigures)
     {
+        using var running = start();
         var battle = game.listBattle(size, teams);
         var seats = game.tap("TV").all<TVItemRenderer>().Single().playerViews.Where(view => view.isActiveAndEnabled);
 
@@ -81,6 +83,7 @@ public sealed class TVScreenTests : IDisposable
     [Fact]
     public void aLonePlayerLostToABotAndResultsCanBeHidden()
     {
+        using var running = start();
         var battle = game.listBattle(BattleSizeMode.VS2, 1);
         (battle.winners, battle.duration) = ([], 75 * 60 + 5);
         game.tap("TV").assertSees("75:05");
@@ -94,6 +97,7 @@ public sealed class TVScreenTests : IDisposable
     [Fact]
     public void whatTheServerCannotGiveEndsInAnAlertOverTheList()
     {
+        using var running = start();
         listDuels(1);
         Assert.Equal(LC.t["replayNotFound"], game.tap("TV").tap("WatchBattle").alert);
         Assert.Equal(LC.t["RequestError"], game.advance(3).tap("Statistics").alert);
@@ -110,4 +114,6 @@ public sealed class TVScreenTests : IDisposable
         for (var i = 0; i < count; i++)
             game.listBattle(BattleSizeMode.VS2, 1, 2);
     }
+
+    TestGame start() => game = TestGame.atTitleScreen();
 }
