@@ -54,12 +54,12 @@ public sealed class MapView3DScreenTests
     {
         using var running = start();
         var view = open(game.server.server.maps.all[0]);
-        var (start, scale) = (view.targetPlatformRotate, view.currentMapScale);
+        var (first, scale) = (view.targetPlatformRotate, view.currentMapScale);
         game.advance(2);
-        Assert.Equal(start.X - 8, view.targetPlatformRotate.X, 0.1f);
+        Assert.Equal(first.X - 8, view.targetPlatformRotate.X, 0.1f);
 
         game.drag(MIDDLE, MIDDLE + new Vector2(200, 300));
-        Assert.Equal(start.X - 8 + 50, view.targetPlatformRotate.X, 1f);
+        Assert.Equal(first.X - 8 + 50, view.targetPlatformRotate.X, 1f);
         Assert.Equal((-25, MapMoveMode.AUTO_ROTATE), (view.targetPlatformRotate.Y, view.moveMode));
 
         var held = game.tap("Hold").screen<MapView3DScreen>().mapContainer.localRotation;

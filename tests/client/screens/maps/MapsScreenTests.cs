@@ -23,8 +23,7 @@ public sealed class MapsScreenTests
         game.tap("Search").type("glacier").tap("Find").assertHides("Cinder Crown");
         game.tap("Clear").assertSees("Cinder Crown");
 
-        game.tap("Glacier Bay").tap("ChooseMap").screen<FriendsBattleScreen>();
-        game.assertSees("Glacier Bay");
+        Assert.Equal("Glacier Bay", game.tap("Glacier Bay").tap("ChooseMap").screen<FriendsBattleScreen>().mapInfo!.name);
     }
 
     [Fact]
