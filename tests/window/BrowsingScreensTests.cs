@@ -20,7 +20,7 @@ public sealed class BrowsingScreensTests
         game.server.world.accounts[2].state.name = game.server.world.accounts[21].state.name = LONGEST_NAME;
 
         game.tap("Settings");
-        foreach (var page in (string[])["General", "Sound", "Graphics", "Controls", "Interface"])
+        foreach (var page in (string[])["General", "Sound", "Graphics", "Controls", "Camera", "Interface"])
             shoot(game.tap($"Settings{page}"), $"settings-{page.ToLowerInvariant()}");
         var editor = game.tap("EditLayout").gui.settingsDialog.bfButtonsSettingsDialog;
         shoot(game.tap(editor.xp).tap(editor.xp), "hud-editor");
@@ -31,6 +31,8 @@ public sealed class BrowsingScreensTests
         shoot(game.settle(), "maps");
         shoot(game.tap("ViewMap3D"), "map-3d");
         shoot(game.tap("Hold").tap("ZoomIn").tap("ZoomIn").tap("ZoomIn"), "map-3d-near");
+        game.tap("Back").tap("MapsForTwo").tap("MapsForFour").tap("Ember Wheel");
+        shoot(game.tap("ViewMap3D"), "map-3d-large");
         shoot(game.tap("Back").tap("MyMaps"), "maps-empty");
 
         shoot(game.tap("Back").tap("TV"), "tv-empty");

@@ -7,7 +7,7 @@ namespace Tarnvale.Client.Content.Layouts.Maps;
 
 static class MapView3DLayout
 {
-    const float CAMERA_DISTANCE = 380;
+    const float CAMERA_DISTANCE = 400;
     const float CAMERA_PITCH = 45;
     const float ZOOM_STEP = 4;
 
@@ -41,7 +41,7 @@ static class MapView3DLayout
         var view = new ModelView().aim(Vector3.Zero, CAMERA_DISTANCE, CAMERA_PITCH, heading: 0);
         var mount = new SceneObject("Mount").add(screen.mapContainer = new SceneObject("Map").transform);
         view.camera.holding(mount);
-        mount.transform.localPosition = new(0, -2, CAMERA_DISTANCE - 100);
+        mount.transform.localPosition = new(0, 1, CAMERA_DISTANCE - 100);
         mount.transform.setLocalScale(MODEL_SCALE);
         return box().stretched().asRootOf(view);
     }

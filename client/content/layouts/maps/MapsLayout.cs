@@ -10,7 +10,7 @@ static class MapsLayout
 {
     const float PREVIEW = 480;
     const float THUMBNAIL = 100;
-    const float FIGURE_WIDTH = 110;
+    const float FIGURE_WIDTH = 100;
     const float STAR = 24;
     const int STAR_COUNT = 5;
 

@@ -56,7 +56,7 @@ static class HudEditorLayout
         editor.buildings = tile(HudPlaces.BUILDINGS, Icon.BUILDING, "HudBuildings"),
         editor.workers = tile(HudPlaces.WORKERS, Icon.WORKER, "HudIdle"),
         .. editor.groups = slots(HudPlaces.GROUPS, Icon.FLAG, "HudGroup"),
-        .. editor.abilities = slots(HudPlaces.ABILITIES, Icon.TARGET, "LayoutOrder"),
+        .. editor.abilities = [.. HudPlaces.ABILITIES.Select(place => tile(place, Icon.TARGET, "LayoutOrder"))],
     ];
 
     /// <summary>Numbered, so that the player can tell which is filled first.</summary>

@@ -9,20 +9,22 @@ namespace Tarnvale.Client.Content.Layouts.Settings;
 static class SettingsLayout
 {
     const float WIDTH = 1560;
-    const float PAGE_HEIGHT = 740;
+    const float PAGE_HEIGHT = 560;
     const float CONTROL_WIDTH = 540;
-    const float SETTING_HEIGHT = 84;
+    const float SETTING_HEIGHT = 96;
     const int MAX_VOLUME = 10;
 
     public static SettingsDialog build()
     {
         var settings = new SettingsDialog();
-        SceneObject[] pages = [general(settings), sound(settings), graphics(settings), controls(settings), battleScreen(settings)];
+        SceneObject[] pages =
+            [general(settings), sound(settings), graphics(settings), controls(settings), camera(settings), battleScreen(settings)];
         settings.tabs = tabColumn(
                 tab("SettingsGeneral", Icon.SETTINGS),
                 tab("SettingsSound", Icon.SOUND),
                 tab("SettingsGraphics", Icon.DISPLAY),
                 tab("SettingsControls", Icon.CROSSHAIR),
+                tab("SettingsCamera", Icon.EYE),
                 tab("SettingsInterface", Icon.LAYOUT))
             .showing(pages);
         foreach (var face in settings.tabs.transform.children)
@@ -71,10 +73,13 @@ static class SettingsLayout
             setting("GroundDoubleTap", settings.terrainClickDropdown2 = groundOrders()),
             setting("ArmyTap", settings.armyClickDropdown1 = armySelections()),
             setting("ArmyDoubleTap", settings.armyClickDropdown2 = armySelections()),
-            setting("CursorSize", withReading(settings.cursorSize = slider(0, 10, wholeNumbers: true), "0")),
+            setting("CursorSize", withReading(settings.cursorSize = slider(0, 10, wholeNumbers: true), "0")));
+
+    static SceneObject camera(SettingsDialog settings) =>
+        column(Gap.SMALL,
             setting("CameraSpeed", withReading(settings.cameraSpeed = slider(0.5f, 3), "0.0×")),
             line(settings.cameraInertiaEnable = toggle("CameraInertia")),
-            line(settings.moveUpBuilding = toggle("LiftBuilding")));
+            setting("MinimapSpeed", withReading(settings.minimapSpeed = slider(0.5f, 3), "0.0×")));
 
     static SceneObject battleScreen(SettingsDialog settings) =>
         column(Gap.SMALL,
@@ -82,7 +87,7 @@ static class SettingsLayout
             line(settings.hideGroupButtons = toggle("HideEmptyGroups")),
             line(settings.flyText = toggle("FloatingTexts")),
             line(settings.minimapFlagColors = toggle("MinimapFlagColours")),
-            setting("MinimapSpeed", withReading(settings.minimapSpeed = slider(0.5f, 3), "0.0×")));
+            line(settings.moveUpBuilding = toggle("LiftBuilding")));
 
     static LinkAccountSettings accountLink()
     {

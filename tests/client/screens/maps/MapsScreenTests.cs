@@ -23,7 +23,9 @@ public sealed class MapsScreenTests
         game.tap("Search").type("glacier").tap("Find").assertHides("Cinder Crown");
         game.tap("Clear").assertSees("Cinder Crown");
 
-        Assert.Equal("Glacier Bay", game.tap("Glacier Bay").tap("ChooseMap").screen<FriendsBattleScreen>().mapInfo!.name);
+        game.tap("Glacier Bay");
+        Assert.Equal("Glacier Bay", screen.mapInfo!.name);
+        game.tap("ChooseMap").screen<FriendsBattleScreen>();
     }
 
     [Fact]

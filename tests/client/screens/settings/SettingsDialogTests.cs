@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.Screens.Settings;
 using Tarnvale.Engine.Graphics;
 
@@ -26,13 +27,13 @@ public sealed class SettingsDialogTests
             ("Controls", () => game.tap(dialog.armyClickDropdown1).tap("ArmyTapUngrouped"), "armyClickMode1", ArmyClickMode.NO_GROUP),
             ("Controls", () => game.tap(dialog.armyClickDropdown2).tap("ArmyTapAll"), "armyClickMode2", ArmyClickMode.ALL),
             ("Controls", () => slide(game, dialog.cursorSize, 0.6f), "cursorSize", 6),
-            ("Controls", () => slide(game, dialog.cameraSpeed, 1), "cameraSpeed", 3f),
-            ("Controls", () => game.tap("CameraInertia"), "isCameraInertiaEnable", false),
-            ("Controls", () => game.tap("LiftBuilding"), "isMoveUpBuildingEnable", false),
+            ("Camera", () => slide(game, dialog.cameraSpeed, 1), "cameraSpeed", 3f),
+            ("Camera", () => game.tap("CameraInertia"), "isCameraInertiaEnable", false),
+            ("Interface", () => game.tap("LiftBuilding"), "isMoveUpBuildingEnable", false),
             ("Interface", () => game.tap("HideEmptyGroups"), "isHideGroupButtonsEnable", false),
             ("Interface", () => game.tap("FloatingTexts"), "isFlyTextEnable", false),
             ("Interface", () => game.tap("MinimapFlagColours"), "isMinimapFlagColors", true),
-            ("Interface", () => slide(game, dialog.minimapSpeed, 0), "minimapSpeed", 0.5f),
+            ("Camera", () => slide(game, dialog.minimapSpeed, 0), "minimapSpeed", 0.5f),
             ("General", () => game.tap("ShowInvitations"), "isEnableInviteBattlePopup", false),
             ("General", () => game.tap("LanguageRussian"), "lang", 0),
         ];
@@ -48,7 +49,7 @@ public sealed class SettingsDialogTests
         var applied = 0;
         game.restart().waitForTitleScreen();
         LocalSettings.instance.onChangeEvent += _ => applied++;
-        game.tap("Settings").tap("SettingsControls").assertSees("ArmyTapUngrouped", "3.0×");
+        game.tap("Settings").tap("SettingsControls").assertSees("ArmyTapUngrouped").tap("SettingsCamera").assertSees("3.0×");
         Assert.Equal(0, applied);
         game.gui.settingsDialog.apply();
         Assert.Equal(expected, fieldsOf(game.settings));
@@ -72,7 +73,8 @@ public sealed class SettingsDialogTests
         List<string> tour(TestGame game) =>
         [
             .. game.texts,
-            .. ((string[])["Sound", "Graphics", "Controls", "Interface"]).SelectMany(page => game.tap($"Settings{page}").texts),
+            .. ((string[])["Sound", "Graphics", "Controls", "Camera", "Interface"])
+                .SelectMany(page => game.tap($"Settings{page}").texts),
             .. game.tap("EditLayout").tap("Help").advance(0.3f).texts,
             .. game.tap("LayoutDone").tap("Close").texts.Where(text => text != game.account.name),
         ];
@@ -84,6 +86,17 @@ public sealed class SettingsDialogTests
         using var game = TestGame.atTitleScreen();
         Assert.NotEqual(russian, tour(game.tap("Settings")));
         Assert.Equal(russian, tour(game.tap("Settings").tap("SettingsGeneral").tap("LanguageRussian")));
+    }
+
+    [Fact]
+    public void switchingTheLanguageInBattleChangesTheHudAtOnce()
+    {
+        using var game = TestGame.atTitleScreen();
+        game.tap("Battle").tap("Bot").waitForScreen<BattlefieldScreen>();
+        game.tap("HudBuildings").assertSees("Worker").tap("Menu").tap("Settings").tap("LanguageRussian").tap("Close");
+
+        string[] unchanging = ["FPS", "PING", "APM"];
+        Assert.Equal([], game.texts.FindAll(text => text.Any(char.IsAsciiLetter) && !unchanging.Any(text.Contains)));
     }
 
     [Fact]
