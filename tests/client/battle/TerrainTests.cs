@@ -28,6 +28,45 @@ public class TerrainTests
     }
 
     [Fact]
+    public void theUnbakedMapHasTheShapeOfTheBakedOne()
+    {
+        using var engine = new TestEngine();
+        var (resources, map) = (TestTerrain.loadResources(), TestTerrain.sampler(BFTerrainType.ICE));
+        using var baked = new TestTerrain(map, TestScene.camera());
+        var container = new SceneObject("Unbaked");
+
+        var (texture, material) = BFMapBuilder.createMap(map, resources.bfTiles, container.transform);
+
+        var tiles = container.getComponentsInChildren<MeshRenderer>();
+        Assert.Equal((null, tiles[^1].sharedMaterial), (texture, material));
+        var points = tiles.SelectMany(tile => tile.mesh!.vertices.Select(each => tile.transform.transformPoint(each.position)));
+        Assert.Equal(
+            baked.collider.mesh!.vertices.Select(vertex => vertex.position), points, (a, b) => Vector3.Distance(a, b) < 0.001f);
+    }
+
+    [Fact]
+    public void everyBlockedCellGetsAMarkerThatLiesOnTheGround()
+    {
+        using var battle = new TestBattle();
+        var (bf, map) = (battle.bf, battle.bf.mapInfo);
+        var before = bf.tileContainer.childCount;
+
+        bf.createFillCells(map);
+
+        var markers = bf.tileContainer.children.Skip(before).ToDictionary(cell => ((int)cell.position.X, (int)cell.position.Z));
+        var blocked = Enumerable.Range(0, bf.bfWidth * bf.bfHeight).Select(i => (x: i / bf.bfHeight, y: i % bf.bfHeight))
+            .Where(cell => map.isFill(cell.x, cell.y)).ToList();
+        Assert.Equal(blocked, markers.Keys);
+        Assert.Contains(markers.Values, marker => marker.forward.Y > -0.9f);
+        Assert.All(blocked, cell =>
+        {
+            var (normal, height) = bf.getTerrainNormal(cell.x + 0.5f, cell.y + 0.5f, 0.5f);
+            Assert.Equal(height + 0.01f, markers[cell].position.Y, 0.001f);
+            Assert.True(Vector3.Distance(-markers[cell].forward, normal) < 0.001f);
+        });
+    }
+
+    [Fact]
     public void thingsStandOnOneOfTwoLevelsOrOnARamp()
     {
         using var engine = new TestEngine();
