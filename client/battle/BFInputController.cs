@@ -5,7 +5,7 @@ namespace Tarnvale.Client.Battle;
 /// <summary>A finger on the map. Positions are window pixels from the lower left.</summary>
 public readonly record struct BFInputTouch(int touchId, Vector2 pos);
 
-/// <summary>Turns the fingers on the map into each frame's gestures: tap, drag, click, double click and selection frame.</summary>
+/// <summary>Turns fingers on the map into each frame's gestures: tap, drag, click, double click and selection frame.</summary>
 public sealed partial class BFInputController(BFCameraController camera, RectTransform guiCanvas)
 {
     // Pixels, and seconds of real time.
@@ -18,11 +18,10 @@ public sealed partial class BFInputController(BFCameraController camera, RectTra
 
     readonly List<BFInputTouch> touches = [];
     readonly List<BFInputTouch> lastTouches = [];
+    readonly DoubleClickTimer clickTimer = new(DOUBLE_CLICK_TIME);
 
     /// <summary>Where the one-finger gesture in progress began.</summary>
     Vector2? lastScreenPos;
-
-    double lastClickTime;
 
     /// <summary>Where the last release was pressed, if it was a click.</summary>
     public Vector2 lastClickPos { get; private set; }
@@ -118,9 +117,8 @@ public sealed partial class BFInputController(BFCameraController camera, RectTra
         if (lastScreenPos is { } pressPos)
         {
             isClick = Vector2.Distance(pos, pressPos) < CLICK_DISTANCE;
-            isDoubleClick = isClick && Time.unscaledTime - lastClickTime < DOUBLE_CLICK_TIME
-                && Vector2.Distance(pos, lastClickPos) < DOUBLE_CLICK_DISTANCE;
-            lastClickTime = Time.unscaledTime;
+            isDoubleClick = clickTimer.click(Time.unscaledTime)
+                && isClick && Vector2.Distance(pos, lastClickPos) < DOUBLE_CLICK_DISTANCE;
         }
         lastClickPos = isClick ? lastScreenPos!.Value : Vector2.Zero;
         lastScreenPos = null;

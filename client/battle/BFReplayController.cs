@@ -1,6 +1,6 @@
 namespace Tarnvale.Client.Battle;
 
-/// <summary>Plays a recorded battle: each record joins the session's incoming queue at its time, as if the server had sent it.</summary>
+/// <summary>Plays a recorded battle: each record joins the session's queue at its time, as if the server sent it.</summary>
 public sealed class BFReplayController(ServerTVReplay tvReplay, int duration, IList<AccountPublicInfo> states,
     IList<BFPlayerStatistics> playerStatistics, GameOverData? gameOverData)
 {

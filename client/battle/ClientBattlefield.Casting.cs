@@ -68,7 +68,8 @@ public sealed partial class ClientBattlefield
     public int getMaxBuildingCount(BFObjectType bfObjectType) => gameConfig.maxBuildingCount[bfObjectType];
 
     /// <summary>Those under construction included.</summary>
-    public int getBuildingCount(BFObjectType type) => getMyBuildings(useInProgress: true).Count(view => view.bfObjectType == type);
+    public int getBuildingCount(BFObjectType type) =>
+        getMyBuildings(useInProgress: true).Count(view => view.bfObjectType == type);
 
     public int getCompleteBuildingCount(BFObjectType type) =>
         getMyBuildings(useInProgress: false).Count(view => view.bfObjectType == type);

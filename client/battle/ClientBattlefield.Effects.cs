@@ -34,7 +34,8 @@ public sealed partial class ClientBattlefield
         var sounds = resources.sounds;
         var (clip, volume) = unit.bfObjectType switch
         {
-            POWER or CENTER or CRYSTAL or HELIPORT or BARRACKS or FACTORY or LAB or TURRET => (sounds.buildingExplosionSound, 0.1f),
+            POWER or CENTER or CRYSTAL or HELIPORT or BARRACKS or FACTORY or LAB or TURRET =>
+                (sounds.buildingExplosionSound, 0.1f),
             TANK or HELICOPTER or TITAN or LYNX or WAVE or HAWK or BALLOON => (sounds.tankExplosionSound, 0.3f),
             MARINE or DEVASTATOR or WORKER => (sounds.marineExplosionSound, 0.3f),
             _ => (null, 0f),

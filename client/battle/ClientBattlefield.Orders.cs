@@ -54,7 +54,7 @@ public sealed partial class ClientBattlefield
             selectOnMap(isDoubleClick ? selectAllByTypeInCamera(target.bfObjectType) : [target], isShift);
     }
 
-    /// <summary>Returns whether an order was sent. Mining, building, repairing and boarding are all attacks on the wire.</summary>
+    /// <summary>Returns whether an order was sent. Mining, building, repairing and boarding all travel as attacks.</summary>
     public bool tryToAttackView(List<BFLiveObjectView> selectedViews, BFLiveObjectView target, BFObjectType targetSelectionMode)
     {
         var centers = mine<BuildingView>(building => building.bfObjectType == CENTER, selectedViews);
@@ -75,7 +75,9 @@ public sealed partial class ClientBattlefield
     public void moveSelectedUnits(List<BFLiveObjectView> selectedViews, bool doubleClick, BFObjectType targetSelectionMode)
     {
         var ray = inputController.lastClickRay;
-        var point = Raycaster.raycast(ray, out var hit, RAY_LENGTH) ? hit.point.onMap() : BFInputController.cameraRayToWorldPlane(ray);
+        var point = Raycaster.raycast(ray, out var hit, RAY_LENGTH)
+            ? hit.point.onMap()
+            : BFInputController.cameraRayToWorldPlane(ray);
         var isPlainMove = (doubleClick ? settings.isTerrainClickMove2 : settings.isTerrainClickMove1)
             && targetSelectionMode is not (DROP_ALL or ACTION or RALLY);
         var units = getMyUnits(selectedViews);
@@ -98,7 +100,7 @@ public sealed partial class ClientBattlefield
     /// <summary>One tap does not set the workers' rally point and the army's together.</summary>
     public void moveBuildingUnitPoint(Vector2 point)
     {
-        var producers = getMyBuildings(useInProgress: false, selectedViews).FindAll(building => building.bfObjectType.hasUnitPoint());
+        var producers = getMyBuildings(useInProgress: false, selectedViews).FindAll(view => view.bfObjectType.hasUnitPoint());
         if (producers.Count == 0)
             return;
         if (producers.Exists(building => building.bfObjectType != CENTER))

@@ -43,7 +43,8 @@ public sealed partial class ClientBattlefield
         views.MinBy(view => getDistanceToScreenPos(screenPos, view));
 
     /// <summary>Whether one of the player's balloons may take the object aboard.</summary>
-    public bool isUnitTakeable(BFLiveObjectView? view) => view is { isDestroyed: false, isCanAddToContainer: true } && isFriend(view);
+    public bool isUnitTakeable(BFLiveObjectView? view) =>
+        view is { isDestroyed: false, isCanAddToContainer: true } && isFriend(view);
 
     static BFLiveObjectView? viewOf(RaycastHit hit) => hit.collider.getComponentInParent<BFLiveObjectView>();
 }

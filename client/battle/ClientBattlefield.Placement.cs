@@ -27,7 +27,8 @@ public sealed partial class ClientBattlefield
             return;
         if (type == GATE)
         {
-            gateAlphas.AddRange(gateSlots().Where(slot => !isHillHasGate(slot)).Select(slot => (Gate)createBuildingAlpha(GATE, slot)));
+            foreach (var slot in gateSlots().Where(slot => !isHillHasGate(slot)))
+                gateAlphas.Add((Gate)createBuildingAlpha(GATE, slot));
             if (gateAlphas.Count == 0)
                 return;
         }

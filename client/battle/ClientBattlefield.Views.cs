@@ -31,7 +31,8 @@ public sealed partial class ClientBattlefield
     /// <summary>Ids that are not on the map are skipped.</summary>
     public List<BFLiveObjectView> getUnitsById(IEnumerable<int> ids) => [.. ids.Select(findLiveView).OfType<BFLiveObjectView>()];
 
-    public List<BFLiveObjectView> getFriendsByType(BFObjectType type) => mine<BFLiveObjectView>(view => view.bfObjectType == type);
+    public List<BFLiveObjectView> getFriendsByType(BFObjectType type) =>
+        mine<BFLiveObjectView>(view => view.bfObjectType == type);
 
     public List<UnitView> getMyUnits(IEnumerable<BFObjectView>? list = null) => mine<UnitView>(_ => true, list);
 
@@ -53,7 +54,8 @@ public sealed partial class ClientBattlefield
 
     bool isSeeingForTeam(BFObjectView view) => view.teamIndex == currentPlayerModel.teamIndex && !view.isBuildInProgress;
 
-    static bool isSeeingForAnybody(BFObjectView view) => view is UnitView or BuildingView { isBuildInProgress: false, teamIndex: not 0 };
+    static bool isSeeingForAnybody(BFObjectView view) =>
+        view is UnitView or BuildingView { isBuildInProgress: false, teamIndex: not 0 };
 
     BFLiveObjectView? findLiveView(int id) => bfObjectViews.GetValueOrDefault(id) as BFLiveObjectView;
 

@@ -115,8 +115,8 @@ public sealed partial class ClientBattlefield : Component
             gui.session.sendToServer(dto);
     }
 
-    public Exception newException(string message) =>
-        new InvalidOperationException(FormattableString.Invariant($"{message} bfId = {bfId} bfTime = {bfTime} isReplay = {isReplay}"));
+    public Exception newException(string message) => new InvalidOperationException(
+        FormattableString.Invariant($"{message} bfId = {bfId} bfTime = {bfTime} isReplay = {isReplay}"));
 
     /// <summary>The settings that are not handled here are read at each use.</summary>
     public void onChangeSettings(SettingsData settings)

@@ -2,7 +2,7 @@ using Tarnvale.Client.BattleViews.Objects;
 
 namespace Tarnvale.Client.Battle;
 
-/// <summary>One looping sound for all the marines and lynxes that fire within hearing: louder with more, from their middle.</summary>
+/// <summary>One looping sound for all marines and lynxes that fire within hearing: louder with more, in their midst.</summary>
 public sealed class MarineFireSoundManager
 {
     const float VOLUME_PER_UNIT = 0.035f;
@@ -40,9 +40,10 @@ public sealed class MarineFireSoundManager
             return;
         }
         var volume = Math.Clamp(list.Count * VOLUME_PER_UNIT, MIN_VOLUME, MAX_VOLUME);
+        var sound = Resources.instance.sounds.marrineAttackSound;
         // In a loud fight the loop loses its place to more important sounds, and must ask again.
         if (marineFire is not { isPlaying: true })
-            marineFire = SoundManager.instance.play(Resources.instance.sounds.marrineAttackSound, true, volume, 0, 0, SoundType.FX);
+            marineFire = SoundManager.instance.play(sound, true, volume, 0, 0, SoundType.FX);
         marineFire?.volume = volume;
         marineFire?.placeAt(list.Aggregate(Vector3.Zero, (sum, unit) => sum + unit.center3) / list.Count);
     }

@@ -103,7 +103,7 @@ public sealed class Minimap : Component
     }
 }
 
-/// <summary>Takes the minimap's touches over the turned map alone, so that the corners beside it belong to the battlefield.</summary>
+/// <summary>Takes the minimap's touches over the turned map alone, leaving the corners beside it to the battlefield.</summary>
 public sealed class MinimapTouchArea(Minimap minimap) : Component, IPointerDownHandler, IPointerMoveHandler, IPointerUpHandler
 {
     public void onPointerDown(PointerEvent e) => minimap.onPointerDown(e);

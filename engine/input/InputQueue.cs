@@ -30,7 +30,7 @@ public readonly record struct InputEvent(InputKind kind, int pointerId = 0, Vect
 public static class InputQueue
 {
     // A gesture sees a finger where it was a frame ago, so its last place takes two frames to be seen.
-    const int HOLD_FRAMES = 2;
+    internal const int HOLD_FRAMES = 2;
 
     static readonly Queue<InputEvent> WAITING = [];
     static readonly Dictionary<int, (InputKind kind, long frame)> LAST_OF_POINTER = [];

@@ -27,7 +27,8 @@ public sealed class BattleMapTests
                 var down = new Ray(new(x + 0.5f, 9, y + 0.5f), -Vector3.UnitY);
                 var height = Raycaster.raycast(down, out var hit, 100, bf.layerMaskTerrain) ? hit.point.Y : float.MinValue;
                 var isFree = !bf.mapInfo.isFill(x, y);
-                Assert.False(isFree && Math.Abs(height - bf.getGroundHeight(x + 0.5f, y + 0.5f)) > 0.25f, $"({x}, {y}) is at {height}");
+                Assert.False(isFree && Math.Abs(height - bf.getGroundHeight(x + 0.5f, y + 0.5f)) > 0.25f,
+                    $"({x}, {y}) is at {height}");
                 Assert.False(!isFree && bf.isEnableToBuilding(x, y, BFObjectType.POWER));
             }
         }
@@ -45,7 +46,8 @@ public sealed class BattleMapTests
             from y in Enumerable.Range(0, bf.tileHeight)
             let type = bf.mapInfo.tiles(x, y).tileType
             where type is BFTileType.TOP or BFTileType.BOTTOM or BFTileType.EMPTY
-            select (type, color: colorAt(picture, minimapPixelOf(battle, new Vector2(x + 0.5f, y + 0.5f) * BFTile.SIZE)))).ToList();
+            select (type, color: colorAt(picture, minimapPixelOf(battle, new Vector2(x + 0.5f, y + 0.5f) * BFTile.SIZE))))
+                .ToList();
         var means = tiles.GroupBy(tile => tile.type).ToDictionary(
             kind => kind.Key, kind => kind.Aggregate(Vector3.Zero, (sum, tile) => sum + tile.color) / kind.Count());
 
@@ -103,5 +105,6 @@ public sealed class BattleMapTests
         return frame.center + new Vector2(offset.X - offset.Y, offset.X + offset.Y) * frame.width / (mapSize.X + mapSize.Y);
     }
 
-    static Vector3 colorAt(Texture2D picture, Vector2 pixel) => picture.getPixel((int)pixel.X, (int)pixel.Y).toVector().AsVector3();
+    static Vector3 colorAt(Texture2D picture, Vector2 pixel) =>
+        picture.getPixel((int)pixel.X, (int)pixel.Y).toVector().AsVector3();
 }

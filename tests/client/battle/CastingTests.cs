@@ -18,7 +18,8 @@ public sealed class CastingTests
         var me = bf.currentPlayerModel;
 
         assertRefused(battle, worker, LAB, alerts[BFAlertType.MAXIMUM_BUILDING].Replace("{0}", names[LAB]));
-        assertRefused(battle, worker, HELIPORT, alerts[BFAlertType.NO_BF_PARENT].Replace("{0}", names[HELIPORT.bfParent()!.Value]));
+        assertRefused(battle, worker, HELIPORT,
+            alerts[BFAlertType.NO_BF_PARENT].Replace("{0}", names[HELIPORT.bfParent()!.Value]));
         (me.crystal, me.powerUse) = (0, me.powerMax);
         assertRefused(battle, barracks, MARINE, alerts[BFAlertType.NO_POWER]);
         me.powerUse = 0;
@@ -47,7 +48,8 @@ public sealed class CastingTests
         bf.currentPlayerModel.crystal = 0;
         bf.clientCastAbility([marine], MARINE_SPEEDUP);
 
-        Assert.Equal([(MARINE, 2), (MARINE_SPEEDUP, 1)], battle.takeOrders().Select(order => (order.bfObjectType, order.ids.Count)));
+        Assert.Equal([(MARINE, 2), (MARINE_SPEEDUP, 1)],
+            battle.takeOrders().Select(order => (order.bfObjectType, order.ids.Count)));
     }
 
     [Fact]
@@ -79,7 +81,8 @@ public sealed class CastingTests
         var (worker, lab) = (battle.giveCrystals(100).show(WORKER, -6, 0), battle.show(LAB));
         Action[] endings =
         [
-            () => game.drag(battle.pixelOf(FIELD + new Vector2(0, -6)), battle.pixelOf(FIELD)).assertSees(LC.instance.alert[BFAlertType.NO_PLACE_BUILDING]),
+            () => game.drag(battle.pixelOf(FIELD + new Vector2(0, -6)), battle.pixelOf(FIELD))
+                .assertSees(LC.instance.alert[BFAlertType.NO_PLACE_BUILDING]),
             () => bf.clientCastAbility([worker], POWER),
             () => game.drag(new(500, 300), new(500, 300), MouseButton.RIGHT),
             () => game.push(new ServerDeathDTO { unitId = worker.id }),

@@ -86,6 +86,19 @@ public sealed class GestureTests
     }
 
     [Fact]
+    public void aDoubleClickCountsAtTenFramesASecond()
+    {
+        using var battle = new TestBattle();
+        battle.select(battle.show(MARINE, 5, 5));
+
+        Mouse.click(MIDDLE);
+        Mouse.click(MIDDLE);
+        battle.game.advance(1, frame: 0.1f);
+
+        Assert.Equal([MOVE, MOVE_AGGRESSIVE], battle.takeOrders().Select(order => order.bfObjectType));
+    }
+
+    [Fact]
     public void aMinimisedWindowRestartsTheSessionAndTheBattleComesBack()
     {
         using var battle = new TestBattle();

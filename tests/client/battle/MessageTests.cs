@@ -33,9 +33,11 @@ public sealed class MessageTests
         }
         Assert.False(battle.screen.alertView.sceneObject.activeSelf);
 
-        game.push(new ServerBFAlertDTO { alertType = BFAlertType.NO_UPGRADE }).waitForText(LC.instance.alert[BFAlertType.NO_UPGRADE]);
+        game.push(new ServerBFAlertDTO { alertType = BFAlertType.NO_UPGRADE })
+            .waitForText(LC.instance.alert[BFAlertType.NO_UPGRADE]);
         var bot = bf.playerModels[ENEMY].accountInfo!;
-        game.push(new ServerBFPlayerStateDTO { accountId = bot.id, state = BFPlayerState.EXIT }).waitForText(LC.tf("playerDestroy", bot.name));
+        game.push(new ServerBFPlayerStateDTO { accountId = bot.id, state = BFPlayerState.EXIT })
+            .waitForText(LC.tf("playerDestroy", bot.name));
     }
 
     [Fact]
@@ -70,11 +72,14 @@ public sealed class MessageTests
         game.push(hit(0, target.id, 0.5f)).assertSees($"-{half}");
         game.push(hit(tank.id, target.id, 0.25f)).assertHides($"-{quarter}");
         game.advance(0.25f).assertSees($"-{quarter}");
-        game.push(new ServerDeathDTO { unitId = target.id, isKilled = true }).assertSees($"Xp +{bf.gameConfig.getExp(MARINE, false)}");
+        game.push(new ServerDeathDTO { unitId = target.id, isKilled = true })
+            .assertSees($"Xp +{bf.gameConfig.getExp(MARINE, false)}");
 
-        game.push(new ServerChangeHealthDTO { unitId = tank.id, value = 0.25f }, new ServerChangeHealthDTO { unitId = tank.id, value = 0.5f });
+        game.push(new ServerChangeHealthDTO { unitId = tank.id, value = 0.25f },
+            new ServerChangeHealthDTO { unitId = tank.id, value = 0.5f });
         Assert.DoesNotContain(flyTexts(battle), text => text.StartsWith('+'));
-        game.push(new ServerChangeUnitLevelDTO { unitId = tank.id, level = 3 }, new ServerChangeHealthDTO { unitId = tank.id, value = 1 });
+        game.push(new ServerChangeUnitLevelDTO { unitId = tank.id, level = 3 },
+            new ServerChangeHealthDTO { unitId = tank.id, value = 1 });
         Assert.Contains($"+{MathF.Round(tank.maxHealth / 2f)}", flyTexts(battle));
 
         game.settings.isFlyTextEnable = false;
@@ -91,7 +96,8 @@ public sealed class MessageTests
         var (lab, beside, apart) = (battle.show(LAB, -40, 34), battle.show(MARINE, -30, 34), battle.show(MARINE, 35, 38));
 
         Assert.Equal([false, true, false, true], new[] { onScreen, lab, beside, apart }.Select(raisesAlarm));
-        game.assertHides(LC.instance.alert[BFAlertType.UNIT_DANGER]).advance(1.2f).assertSees(LC.instance.alert[BFAlertType.UNIT_DANGER]);
+        game.assertHides(LC.instance.alert[BFAlertType.UNIT_DANGER]).advance(1.2f)
+            .assertSees(LC.instance.alert[BFAlertType.UNIT_DANGER]);
         Assert.Single(SoundManager.instance.players, player => player.soundType == SoundType.BASE_VOICE);
         game.advance(60, frame: 0.25f);
         Assert.True(raisesAlarm(beside));

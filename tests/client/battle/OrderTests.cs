@@ -20,7 +20,8 @@ public sealed class OrderTests
         battle.game.advance(1);
         Assert.Null(bf.targetView);
         battle.doubleClickAt(battle.pixelOf(GOAL));
-        assertOrders(battle, (MOVE, [balloon], null), (MOVE, [marine], null), (DROP_ALL, [balloon], null), (MOVE_AGGRESSIVE, [marine], null));
+        assertOrders(battle, (MOVE, [balloon], null), (MOVE, [marine], null), (DROP_ALL, [balloon], null),
+            (MOVE_AGGRESSIVE, [marine], null));
         var marker = bf.targetView!.getComponentInChildren<Tarnvale.Engine.Graphics.SpriteRenderer>()!;
         Assert.Equal(Color.RED, marker.color.withAlpha(1));
     }
@@ -38,7 +39,8 @@ public sealed class OrderTests
         bf.clientCastAbility([worker], ACTION);
         battle.click(tank);
 
-        assertOrders(battle, (ATTACK, [worker], crystal), (ATTACK, [worker], site), (ATTACK, [worker, marine], enemy), (ATTACK, [worker, marine], tank));
+        assertOrders(battle, (ATTACK, [worker], crystal), (ATTACK, [worker], site), (ATTACK, [worker, marine], enemy),
+            (ATTACK, [worker, marine], tank));
         Assert.Equal(NONE, bf.targetSelectionMode);
     }
 
@@ -94,7 +96,8 @@ public sealed class OrderTests
 
     static void assertAimsAtGoal(ClientCastDTO order) => Assert.True(MathUtil.distance(GOAL.X, GOAL.Y, order.position) < 0.1f);
 
-    static List<ClientCastDTO> assertOrders(TestBattle battle, params (BFObjectType type, BFLiveObjectView[] actors, BFLiveObjectView? target)[] expected)
+    static List<ClientCastDTO> assertOrders(TestBattle battle,
+        params (BFObjectType type, BFLiveObjectView[] actors, BFLiveObjectView? target)[] expected)
     {
         var orders = battle.takeOrders();
         Assert.Equal(

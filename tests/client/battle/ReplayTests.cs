@@ -20,7 +20,8 @@ public sealed class ReplayTests
             (1500, 2, new ServerDeathDTO { unitId = 2 }),
             (3000, 1, new ServerApmDTO()));
         var player = game.gui.bf!.playerModels[2];
-        Assert.Equal((77, 1, 1, 1, 0), (player.crystal, player.replayApm, player.workerCount, player.armyCount, game.gui.bf!.currentPlayerModel.crystal));
+        Assert.Equal((77, 1, 1, 1, 0),
+            (player.crystal, player.replayApm, player.workerCount, player.armyCount, game.gui.bf!.currentPlayerModel.crystal));
 
         Time.timeScale = 0;
         var (time, target) = (game.gui.bf!.bfReplayController!.bfTime, game.gui.bf!.cameraController.center);

@@ -41,7 +41,8 @@ public sealed class WholeBattleTests
         foreach (var size in new[] { BattleSizeMode.VS2, BattleSizeMode.VS2_2 })
         {
             var info = game.resultOf(game.session.searchTV("", BattleMode.NONE, size, DurationMode.GRATE_0, 0, 0, default))[0];
-            game.gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode, size, null, default).forget();
+            game.gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode,
+                size, null, default).forget();
 
             Assert.InRange(watchAtTopSpeed(game).bfTime, info.duration - 2, info.duration + 2);
             Assert.IsType<BFStatisticsScreen>(game.gui.currentScreen);
@@ -74,7 +75,8 @@ public sealed class WholeBattleTests
         Assert.Equal(center.center, game.gui.bf!.cameraController.center);
         game.waitFor(() => game.gui.currentScreen is GameOverScreen, LONGEST_BATTLE, LONG_FRAME);
 
-        List<int> ownObjects() => [.. game.gui.bf!.bfObjectViews.Values.Where(game.gui.bf.isFriend).Select(view => view.id).Order()];
+        List<int> ownObjects() =>
+            [.. game.gui.bf!.bfObjectViews.Values.Where(game.gui.bf.isFriend).Select(view => view.id).Order()];
         UnitGroupButton battleGroup(int index) => game.gui.bf!.unitGroupPanel.buttons[index];
     }
 

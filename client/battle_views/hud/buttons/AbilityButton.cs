@@ -1,5 +1,6 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Client.BattleViews.Hud.Buttons;
 
@@ -19,7 +20,7 @@ public partial class AbilityButton : Component
     public ClientBattlefield bf = null!;
 
     List<int> ids = [];
-    double lasClickTime = double.NegativeInfinity;
+    readonly DoubleClickTimer clickTimer = new(DOUBLE_CLICK_TIME);
     int shownCount = -1;
 
     public event Action? onDoubleClickEvent;
@@ -107,8 +108,7 @@ public partial class AbilityButton : Component
 
     void handleClick()
     {
-        var isDouble = Time.time - lasClickTime < DOUBLE_CLICK_TIME;
-        lasClickTime = Time.time;
+        var isDouble = clickTimer.click(Time.time);
         onClick();
         if (!isDouble)
             return;
