@@ -60,11 +60,14 @@ public sealed partial class GUIController
             return;
         var isOfLastBattle = bfReplayController.gameOverData != null;
         bfReplayController = null;
-        backScreen();
+        // The replay runs on, and may end, under the guide or a dialog.
+        Dialog.hideAll();
+        while (!bf!.bfScreen.isDestroyed && screens.Count > 0)
+            backScreen();
         if (isOfLastBattle)
         {
             // The result shows over the battlefield again, as after the battle itself.
-            bf!.stop();
+            bf.stop();
             bf.close();
             (currentScreen as GameOverScreen)?.playWinSound();
             return;

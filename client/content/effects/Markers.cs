@@ -16,6 +16,10 @@ public static class Markers
     // Drawn before the rings that lie on it.
     static readonly Material SHADE = new(Shader.UNLIT) { renderQueue = RenderQueue.TRANSPARENT - 1 };
 
+    // A red cell lies under the ghost, and often inside the building or cliff that is in the way.
+    static readonly Material SEEN_THROUGH_ALL =
+        new(Shader.transparent(Blend.ALPHA, testsDepth: false)) { renderQueue = RenderQueue.OVERLAY };
+
     public static SpriteRenderer selectionRing(Vector2 size) => ring("Selection", EffectPictures.RING, size, Color.WHITE);
 
     public static SpriteRenderer hoverRing(Vector2 size) => ring("Hover", EffectPictures.BROKEN_RING, size, Color.WHITE);
@@ -33,8 +37,12 @@ public static class Markers
 
     public static SceneObject target() => flat("Target", EffectPictures.TARGET, new(1.7f), Color.GREEN).sceneObject;
 
-    public static SceneObject redCell() =>
-        flat("RedCell", EffectPictures.CELL, Vector2.One, Color.RED.withAlpha(0.85f)).sceneObject;
+    public static SceneObject redCell()
+    {
+        var cell = flat("RedCell", EffectPictures.CELL, Vector2.One, Color.RED.withAlpha(0.85f));
+        cell.sharedMaterial = SEEN_THROUGH_ALL;
+        return cell.sceneObject;
+    }
 
     public static LineRenderer rallyLine()
     {

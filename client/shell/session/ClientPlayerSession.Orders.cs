@@ -55,6 +55,8 @@ public sealed partial class ClientPlayerSession
         }
         var players = await getAccountPublicInfosByIds(order.accountIds, CancellationToken.None);
         var map = await getMap(order.mapId, CancellationToken.None);
+        // Left running, the replay would close the lobby when it ends.
+        gui.bfReplayController?.stop();
         var lobby = gui.openLobbyScreen(order.battleMode, order.battleSizeMode, players, map);
         foreach (var id in othersAmong(order.accountIds))
         {

@@ -101,8 +101,8 @@ public sealed class OrderTests
     {
         var orders = battle.takeOrders();
         Assert.Equal(
-            expected.Select(order => $"{order.type} {string.Join(',', order.actors.Select(actor => actor.id))} {order.target?.id ?? 0}"),
-            orders.Select(order => $"{order.bfObjectType} {string.Join(',', order.ids)} {order.targetId}"));
+            expected.Select(order => (order.type, string.Join(',', order.actors.Select(view => view.id)), order.target?.id ?? 0)),
+            orders.Select(order => (order.bfObjectType, string.Join(',', order.ids), order.targetId)));
         return orders;
     }
 }

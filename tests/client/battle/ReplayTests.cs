@@ -70,6 +70,32 @@ public sealed class ReplayTests
         Assert.Equal(1, Time.timeScale);
     }
 
+    [Fact]
+    public void aReplayThatEndsUnderTheGuideLeavesNoScreenBehind()
+    {
+        using var game = TestGame.atTitleScreen();
+        watch(game, (2000, 1, new ServerApmDTO()));
+
+        game.gui.bf!.bfScreen.showGuide();
+
+        game.waitForScreen<BFStatisticsScreen>().back();
+        game.waitForTitleScreen();
+    }
+
+    [Fact]
+    public void anAcceptedInvitationEndsTheReplayBeforeItsBattleBegins()
+    {
+        using var game = TestGame.atTitleScreen();
+        var friend = game.befriend("Bob");
+        watch(game, (60_000, 1, new ServerApmDTO()));
+
+        friend.order(BattleMode.FRIEND, BattleSizeMode.VS2, game.mapFor(2).id, game.account.id);
+        game.waitForText("Accept").advance(1).tap("Accept").waitFor(() => game.gui.bf is { isReplay: false });
+
+        Assert.IsType<LobbyScreen>(game.gui.currentScreen);
+        Assert.Null(game.gui.bfReplayController);
+    }
+
     static ServerBFObjectCreateDTO create(int id, BFObjectType type, int player) =>
         new() { id = id, bfObjectType = type, playerIndex = player, pos = new(50, 50), healthPercent = 1 };
 
