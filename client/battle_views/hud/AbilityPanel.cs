@@ -81,6 +81,8 @@ public sealed partial class AbilityPanel : Component
     {
         if (abilitiesUnitList.Contains(unit))
             createAbilityButtons(abilitiesUnitList.Where(other => other != unit));
+        else if (unit is BuildingView)
+            abilitiesUpdateData();
         if (selectionsUnitList.Contains(unit))
             createSelectionButtons(selectionsUnitList.Where(other => other != unit));
     }

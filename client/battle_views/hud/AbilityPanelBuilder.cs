@@ -15,7 +15,7 @@ sealed class AbilityPanelBuilder(AbilityPanel panel)
     static readonly BFObjectType[] BUILDINGS = [GATE, LAB, TURRET, CENTER, POWER, BARRACKS, FACTORY, HELIPORT];
     static readonly BFObjectType[] RESEARCH = [MARINE_SHIELD, TANK_COOLING, MARINE_SPEEDUP, BALLOON_HEALING];
 
-    /// <summary>Each product's slot beside its own producer's other buttons, and among the products of several producers.</summary>
+    /// <summary>Each product's slot when its producer is selected alone, and when several kinds of producers are.</summary>
     static readonly (BFObjectType product, int slot, int sharedSlot)[] PRODUCTS =
     [
         (WORKER, 0, 8),

@@ -61,5 +61,6 @@ public sealed partial class BattlefieldScreen
 
     void showReplayGUI(bool isShown) => setActive(isShown, replaySpeedControl, minimap, replayInfoPanel, menuButton, fpsInfo);
 
-    static void setActive(bool isActive, params ISceneNode[] parts) => parts.forEach(part => part.sceneObject.setActive(isActive));
+    static void setActive(bool isActive, params ISceneNode[] parts) =>
+        parts.forEach(part => part.sceneObject.setActive(isActive));
 }

@@ -54,7 +54,8 @@ public class UnitInfoView : Component
             addAbilityProgress(entry.abilityId, entry.bfObjectType, entry.progress, entry.isEnableUpdateProgress);
     }
 
-    public virtual void addAbilityProgress(int abilityId, BFObjectType bfObjectType, float progress, bool isEnableUpdateProgress) =>
+    public virtual void addAbilityProgress(
+        int abilityId, BFObjectType bfObjectType, float progress, bool isEnableUpdateProgress) =>
         abilityProgressPanel.addAbility(abilityId, bfObjectType, progress, isEnableUpdateProgress);
 
     public void removeAbilityProgress(int abilityId) => abilityProgressPanel.removeAbility(abilityId);

@@ -19,6 +19,9 @@ public static class Palette
 
     /// <summary>Laid over what should step back.</summary>
     public static readonly Color SHADE = BACKGROUND.withAlpha(0.72f);
+
+    /// <summary>The same under text that has no panel of its own.</summary>
+    public static readonly Color DEEP_SHADE = BACKGROUND.withAlpha(0.86f);
 }
 
 /// <summary>Font sizes, in canvas units like every size here.</summary>

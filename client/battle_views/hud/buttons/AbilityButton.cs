@@ -116,7 +116,7 @@ public partial class AbilityButton : Component
         onDoubleClickEvent?.Invoke();
     }
 
-    // The groups ask every frame.
+    // Asked in every frame of a sweep over the map.
     bool areAllSelected()
     {
         foreach (var id in ids)

@@ -21,6 +21,7 @@ public sealed class UnitSelectButton : AbilityButton
         base.onDropOut();
         var others = bf.abilityPanel.selectionsUnitList.FindAll(view => view.bfObjectType != bfObjectType);
         bf.selectViews(others, isAdd: false, isNeedUpdateSelectButtons: true);
+        bf.unitGroupPanel.validateSelections();
     }
 }
 

@@ -8,7 +8,7 @@ namespace Tarnvale.Client.Content.Layouts.Battle;
 
 static class BattlefieldLayout
 {
-    const float INFO_WIDTH = 472;
+    const float INFO_WIDTH = 520;
 
     public static BattlefieldScreen build()
     {
@@ -21,7 +21,8 @@ static class BattlefieldLayout
             screen.fpsInfo = performance(screen),
             screen.menuButton = HudBlocks.menu().named("Menu").clickable(screen.showMenu),
             screen.selectAllArmy = HudButtonLayouts.selectAll(new ArmySelectAllButton(), HudPlaces.ARMY, "HudArmy"),
-            screen.selectAllBuildings = HudButtonLayouts.selectAll(new UnitSelectAllButton(), HudPlaces.BUILDINGS, "HudBuildings"),
+            screen.selectAllBuildings =
+                HudButtonLayouts.selectAll(new UnitSelectAllButton(), HudPlaces.BUILDINGS, "HudBuildings"),
             screen.selectFreeWorkers = HudButtonLayouts.selectAll(new UnitSelectAllButton(), HudPlaces.WORKERS, "HudIdle"),
             screen.unitGroupPanel = groups(),
             screen.abilityPanel = abilities(),
@@ -83,12 +84,14 @@ static class BattlefieldLayout
         var view = new UnitInfoView();
         var name = text(TextSize.BODY).bold().tinted(Color.WHITE);
         var figures = columns(Gap.LARGE,
-            column(2, view.health = property(Icon.HEALTH, "HudHealth"), view.visibleDistance = property(Icon.EYE, "HudSight")).wide(248),
+            column(2, view.health = property(Icon.HEALTH, "HudHealth"), view.visibleDistance = property(Icon.EYE, "HudSight"))
+                .wide(264),
             view.columnDamageSpeed =
-                column(2, view.damage = property(Icon.DAMAGE, "HudDamage"), view.speed = property(Icon.SPEED, "HudSpeed")).grow());
+                column(2, view.damage = property(Icon.DAMAGE, "HudDamage"), view.speed = property(Icon.SPEED, "HudSpeed"))
+                    .grow());
         return box(
                 column(2, name, figures).aligned(Alignment.LEFT).padded(Gap.MEDIUM, 0).on(Frames.PANEL).with(new PointerBlocker())
-                    .sized(INFO_WIDTH + Gap.HUGE, HudPlaces.TILE).anchored(Alignment.LEFT, HudPlaces.TILE + Gap.SMALL),
+                    .sized(INFO_WIDTH, HudPlaces.TILE).anchored(Alignment.LEFT, HudPlaces.TILE + Gap.SMALL),
                 view.unitSelectButton = HudButtonLayouts.portrait(name).stretched(),
                 view.abilityProgressPanel =
                     OverlayLayouts.progressPanel(Size.BUTTON).anchored(Alignment.BOTTOM_LEFT, 0, HudPlaces.TILE + Gap.SMALL))
@@ -98,7 +101,7 @@ static class BattlefieldLayout
     static PropertyView property(Sprite glyph, string key)
     {
         var view = new PropertyView { icon = icon(glyph, TextSize.SMALL), label = text(TextSize.SMALL).bold() };
-        return row(Gap.SMALL, view.icon, label(key, 19).quiet().grow(), view.label).asRootOf(view);
+        return row(Gap.SMALL, view.icon, label(key, 19).quiet().wide(98), view.label.grow()).asRootOf(view);
     }
 
     static SceneObject menu(BattlefieldScreen screen)

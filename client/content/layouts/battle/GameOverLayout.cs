@@ -29,7 +29,7 @@ static class GameOverLayout
                             button("ShareBattle", screen.onShare, Icon.SHARE).grow()),
                         mainButton("ResultNext", screen.onNext, TextSize.LARGE).high(Size.LARGE_BUTTON))
                     .wide(WIDTH).anchored(Alignment.CENTER))
-            .on(null, Palette.SHADE);
+            .on(null, Palette.DEEP_SHADE);
     }
 
     static SceneObject verdict(string key, Sprite glyph, Color color, params ISceneNode[] behind) =>

@@ -4,7 +4,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Battle;
 
-/// <summary>The looks of the HUD's movable blocks at their own places, with no behaviour: the HUD's editor shows them too.</summary>
+/// <summary>The looks of the HUD's movable blocks at their own places; its editor shows them too.</summary>
 static class HudBlocks
 {
     public const float NAME_HEIGHT = 34;

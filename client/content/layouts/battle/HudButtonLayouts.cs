@@ -11,7 +11,10 @@ static class HudButtonLayouts
 {
     const float MARK = 30;
 
-    public static AbilityButtonProgress order() => queued(ability(new AbilityButtonProgress(), pictureMargin: 26));
+    static readonly ControlLook LOOK = ControlLook.DEFAULT with { hovered = Color.WHITE.shaded(1.8f) };
+
+    public static AbilityButtonProgress order() =>
+        queued(ability(new AbilityButtonProgress(), pictureMargin: 22, roomAbove: Gap.MEDIUM));
 
     public static AbilityButtonUnit unit()
     {
@@ -58,23 +61,22 @@ static class HudButtonLayouts
     {
         button.selectionMark = image(Frames.OUTLINE, Palette.MAIN).stretched().hidden().sceneObject;
         return HudBlocks.tile(place, button.icon = image(null), name).holding(button.selectionMark)
-            .clickable(null, ButtonSounType.CLICK2).styled(b => b.look = ControlLook.DEFAULT with { hovered = Color.WHITE.shaded(1.8f) })
-            .asRootOf(button);
+            .clickable(null, ButtonSounType.CLICK2).styled(control => control.look = LOOK).asRootOf(button);
     }
 
-    // The picture leaves room for a price above it.
-    static T ability<T>(T button, float pictureMargin = 6) where T : AbilityButton
+    static T ability<T>(T button, float pictureMargin = 6, float roomAbove = MARK) where T : AbilityButton
     {
         face(button, HudPlaces.ABILITIES[0], button.label = HudBlocks.tileName());
-        button.icon.stretched(new Insets(pictureMargin, pictureMargin, MARK, HudBlocks.NAME_HEIGHT));
+        button.icon.stretched(new Insets(pictureMargin, pictureMargin, roomAbove, HudBlocks.NAME_HEIGHT));
         return button;
     }
 
     static T queued<T>(T button) where T : AbilityButtonProgress
     {
-        button.progressView = image(Frames.FILL, Palette.SELECTION.withAlpha(0.3f)).stretched().hidden()
+        button.progressView = image(Frames.FILL, Palette.SELECTION.withAlpha(0.35f)).stretched().hidden()
             .styled(veil => (veil.fillMethod, veil.isFillReversed) = (FillMethod.VERTICAL, true));
-        return button.holding(button.progressView, count(button).anchored(Alignment.BOTTOM_RIGHT, 6, HudBlocks.NAME_HEIGHT + 4));
+        button.addChild(button.progressView, index: 0);
+        return button.holding(count(button).anchored(Alignment.BOTTOM_RIGHT, 6, HudBlocks.NAME_HEIGHT + 4));
     }
 
     static T counted<T>(T button) where T : AbilityButton => button.holding(count(button).anchored(Alignment.TOP_RIGHT, 4, 4));

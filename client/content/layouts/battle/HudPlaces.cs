@@ -19,6 +19,10 @@ static class HudPlaces
     const float CHIP = 184;
     const float UNDER_MENU = EDGE + Size.CONTROL + Gap.LARGE;
 
+    // The map's corners reach beyond its square.
+    const float MAP_MARGIN = 48;
+    const float BESIDE_MAP = MinimapLayout.SIDE + 2 * MAP_MARGIN;
+
     static readonly Vector2 ABILITY = new(136, 156);
     static readonly Vector2 READING = new(160, Size.CONTROL / 2);
 
@@ -29,7 +33,7 @@ static class HudPlaces
     public static readonly HudPlace XP = resource(2);
     public static readonly HudPlace CRYSTALS = resource(1);
     public static readonly HudPlace POWER = resource(0);
-    public static readonly HudPlace MAP = new(Alignment.BOTTOM_LEFT, EDGE, EDGE, new(MinimapLayout.SIDE));
+    public static readonly HudPlace MAP = new(Alignment.BOTTOM_LEFT, MAP_MARGIN, MAP_MARGIN, new(MinimapLayout.SIDE));
     public static readonly HudPlace ARMY = leftTile(0, 0);
     public static readonly HudPlace BUILDINGS = leftTile(0, 1);
     public static readonly HudPlace WORKERS = leftTile(0, 2);
@@ -41,7 +45,7 @@ static class HudPlaces
 
     /// <summary>Two rows of five, the lower first.</summary>
     public static readonly HudPlace[] UNITS = each(AbilityPanel.SLOTS, slot => new(
-        Alignment.BOTTOM_LEFT, EDGE + MinimapLayout.SIDE + Gap.HUGE + step(slot % 5, TILE), EDGE + step(slot / 5, TILE), new(TILE)));
+        Alignment.BOTTOM_LEFT, BESIDE_MAP + step(slot % 5, TILE), EDGE + step(slot / 5, TILE), new(TILE)));
 
     /// <summary>Puts a block in a parent that covers the screen. It is scaled about its middle.</summary>
     public static T at<T>(this T block, HudPlace place) where T : ISceneNode

@@ -38,7 +38,8 @@ static class LobbyLayout
         screen.mapView = box().sized(MAP).anchored(Alignment.CENTER).hidden().asRootOf(new RawImage());
         screen.mapTransform = screen.mapView.rectTransform;
         screen.mapTransform.setRotateZ(45);
-        screen.mapQuestion = stack(Gap.MEDIUM, icon(Icon.MAP, 140).tinted(Palette.LINE), label("LobbyRandomMap").quiet()).stretched();
+        screen.mapQuestion =
+            stack(Gap.MEDIUM, icon(Icon.MAP, 140).tinted(Palette.LINE), label("LobbyRandomMap").quiet()).stretched();
         return box(box(screen.mapView).stretched(Gap.SMALL).with(new ClipMask()), screen.mapQuestion).on(Frames.WELL);
     }
 }

@@ -7,7 +7,7 @@ namespace Tarnvale.Client.Content.Layouts.Battle;
 /// <summary>The minimap: a square, in which the map stands on its corner.</summary>
 static class MinimapLayout
 {
-    public const float SIDE = 400;
+    public const float SIDE = 368;
 
     // The turned map's corners stick out of its square by a tile.
     const float MAP_SIDE = SIDE * 0.93f;

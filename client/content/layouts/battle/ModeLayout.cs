@@ -28,5 +28,5 @@ static class ModeLayout
                 label(title, TextSize.HUGE).heading().centered(),
                 image(null, accent).high(3),
                 label(description).quiet().wrapped().aligned(Alignment.TOP).growTall())
-            .padded(Gap.HUGE).on(Frames.BUTTON).sized(500, 680).named(title).clickable(onClick, ButtonSounType.APPLY);
+            .padded(Gap.HUGE).on(Frames.BUTTON).sized(500, 650).named(title).clickable(onClick, ButtonSounType.APPLY);
 }

@@ -30,7 +30,8 @@ static class SeatLayouts
             .aligned(Alignment.LEFT).stretched(Gap.LARGE);
         view.question = icon(Icon.QUESTION, 110).tinted(Palette.LINE).anchored(Alignment.CENTER).sceneObject;
         view.statusBox = row(Gap.NONE, view.statusText = text(TextSize.SMALL).bold().tinted(Palette.MAIN))
-            .padded(Gap.LARGE, 0).on(Frames.BUTTON).high(Size.ICON).anchored(Alignment.TOP_RIGHT, Gap.LARGE, -Size.ICON / 2);
+            .padded(Gap.LARGE, 0).on(Frames.FILL, Palette.BACKGROUND).holding(image(Frames.OUTLINE, Palette.LINE).stretched())
+            .high(Size.ICON).anchored(Alignment.TOP_RIGHT, Gap.LARGE, -Size.ICON / 2);
         var card = box(view.accountInfo, view.question, view.statusBox.hidden()).on(Frames.PANEL).sized(600, 280);
         return card.clickable(view.openPlayer).styled(button => button.look = ControlLook.UNCHANGING).asRootOf(view);
     }

@@ -7,7 +7,7 @@ namespace Tarnvale.Client.Content.Layouts.Battle;
 
 static class StatisticsLayout
 {
-    const int BUILD_STEPS = 28;
+    const int BUILD_STEPS = 26;
     const float STEP_WIDTH = 60;
     const float PLAYER_WIDTH = 460;
 
@@ -21,7 +21,7 @@ static class StatisticsLayout
         return fullScreen(screen,
                 top.anchored(Alignment.TOP_LEFT, Gap.HUGE, Gap.LARGE),
                 column(Gap.SMALL, [titles(), .. screen.playerViews]).wide(1840).anchored(Alignment.CENTER, 0, -Gap.HUGE))
-            .on(null, Palette.SHADE);
+            .on(null, Palette.DEEP_SHADE);
     }
 
     static SceneObject titles() =>
@@ -35,14 +35,17 @@ static class StatisticsLayout
                 title(icon(Icon.CROSSHAIR, 38).tinted(Palette.BAD), "StatisticsBuildingsDestroyed"))
             .padded(Gap.LARGE, 0).high(Size.CONTROL);
 
-    static SceneObject title(Image glyph, string key) => row(Gap.SMALL, glyph, label(key, TextSize.SMALL).wrapped().grow()).grow();
+    static SceneObject title(Image glyph, string key) =>
+        row(Gap.SMALL, glyph, label(key, TextSize.SMALL).wrapped().grow()).grow();
 
     static BFStatisticsPlayerView player()
     {
         var view = new BFStatisticsPlayerView { unitViews = [.. Enumerable.Range(0, BUILD_STEPS).Select(_ => step())] };
         return column(Gap.SMALL,
                 row(Gap.LARGE,
-                    row(Gap.SMALL, view.playerInfoView = playerInfo().grow(), view.winIcon = icon(Icon.CUP, 52).tinted(Palette.MAIN))
+                    row(Gap.SMALL,
+                            view.playerInfoView = playerInfo().grow(),
+                            view.winIcon = icon(Icon.CUP, 52).tinted(Palette.MAIN))
                         .wide(PLAYER_WIDTH),
                     view.crystalCollectedView = bar(Palette.MAIN),
                     view.expView = bar(Palette.SELECTION),
@@ -50,7 +53,8 @@ static class StatisticsLayout
                     view.unitDestroyedView = bar(Palette.BAD),
                     view.buildingCreatedView = bar(Palette.SELECTION),
                     view.buildingDestroyedView = bar(Palette.BAD)),
-                row(4, view.unitViews).high(STEP_WIDTH + TextSize.SMALL))
+                row(4, [caption("StatisticsBuildOrder").wrapped().wide(2 * STEP_WIDTH), .. view.unitViews])
+                    .high(STEP_WIDTH + TextSize.SMALL))
             .padded(Gap.LARGE, Gap.MEDIUM).on(Frames.PANEL).with(new Selectable()).asRootOf(view);
     }
 

@@ -28,7 +28,8 @@ public class LobbyTests
     public void theCountdownCannotBeLeftAndLeadsIntoTheBattle()
     {
         using var game = TestGame.atTitleScreen();
-        game.tap("Battle").tap("Bot").waitForText("LobbyStarting").tap("Back").assertSees("Tarnvale Bot", game.gui.bf!.mapInfo.name);
+        game.tap("Battle").tap("Bot").waitForText("LobbyStarting").tap("Back");
+        game.assertSees("Tarnvale Bot", game.gui.bf!.mapInfo.name);
         var count = game.screen<LobbyScreen>().startingTimeText;
 
         foreach (var second in "43210")
@@ -69,6 +70,6 @@ public class LobbyTests
         lobby.initAccountStates(size, players.Select(name => name == ' ' ? null : new AccountPublicInfo { name = $"{name}" }));
 
         Assert.Equal(seated, string.Concat(lobby.accountPanels.Select(
-            seat => !seat.sceneObject.activeSelf ? "-" : seat.question.activeSelf ? "?" : seat.playerInfoView.playerNameView.text.text)));
+            seat => !seat.sceneObject.activeSelf ? "-" : seat.question.activeSelf ? "?" : seat.accountState!.name)));
     }
 }
