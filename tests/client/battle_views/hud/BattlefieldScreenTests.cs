@@ -51,18 +51,18 @@ public class BattlefieldScreenTests
         game.settings.bfButtonsSettings = layout;
         LocalSettings.instance.apply();
 
-        (ISceneNode block, BFButtonTransform place)[] expected =
+        (ISceneNode block, BFButtonTransform? place)[] expected =
         [
             (screen.selectAllArmy, layout.army), (screen.selectFreeWorkers, layout.workers), (screen.minimap, layout.map),
             (screen.selectAllBuildings, layout.buildings), (screen.expView, layout.xp), (screen.crystalView, layout.crystals),
             (screen.powerView, layout.power), (screen.timeView, layout.time), (screen.fps, layout.fps),
             (screen.pingText, layout.ping), (screen.menuButton, layout.menu),
-            (screen.unitGroupPanel.buttons[2], layout.groups[2]),
-            (screen.abilityPanel.abilityButtons[^1], layout.abilities[9]), (screen.abilityPanel.unitInfoView, layout.units[0]),
+            (screen.unitGroupPanel.buttons[2], layout.groups![2]),
+            (screen.abilityPanel.abilityButtons[^1], layout.abilities![9]), (screen.abilityPanel.unitInfoView, layout.units![0]),
         ];
         game.settle();
         Assert.All(expected, pair => Assert.Equal(
-            (pair.place.pos, 0.5f), (pair.block.sceneObject.rectTransform.anchoredPosition, pair.block.transform.localScale.X)));
+            (pair.place!.pos, 0.5f), (pair.block.sceneObject.rectTransform.anchoredPosition, pair.block.transform.localScale.X)));
     }
 
     [Fact]
