@@ -1,3 +1,5 @@
+using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.Gui.Widgets;
 using Tarnvale.Client.Screens.Maps;
 using Tarnvale.Client.Screens.Tv;
 using Tarnvale.Engine.Graphics;
@@ -47,6 +49,26 @@ public sealed class BrowsingScreensTests
 
         void shoot(TestGame shown, string name) =>
             shown.screenshot(width * 9 == height * 16 ? $"{name}-{language}" : $"{name}-{width}x{height}");
+    }
+
+    [Fact]
+    public void eachGraphicsSettingChangesThePictureOfABattle()
+    {
+        using var game = TestGame.atTitleScreen(new() { hasWindow = true });
+        game.tap("Battle").tap("Bot").waitForScreen<BattlefieldScreen>();
+        game.advance(2).tap("Menu").tap("Settings").tap("SettingsGraphics").screenshot("settings-in-battle");
+        var settings = game.gui.settingsDialog;
+        // No frame passes between the pictures, so nothing but the setting differs.
+        settings.sceneObject.setActive(false);
+        foreach (var choice in (ToggleGroupExt[])[settings.normalMaps, settings.shadows, settings.resolution])
+        {
+            var before = game.picture().pixels;
+            Assert.True(before.SequenceEqual(game.picture().pixels));
+            choice.selectedIndex = 0;
+            Assert.False(before.SequenceEqual(game.picture().pixels));
+        }
+        settings.sceneObject.setActive(true);
+        game.tap("SettingsInterface").tap("EditLayout").screenshot("hud-editor-in-battle");
     }
 
     [Fact]

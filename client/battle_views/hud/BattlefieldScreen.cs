@@ -57,8 +57,8 @@ public sealed partial class BattlefieldScreen : BaseScreen, IGestureSurface
     /// <summary>Puts the HUD's blocks where the player has arranged them.</summary>
     public void setButtonsSettings(BFButtonsData? settings)
     {
-        if (settings == null)
-            return;
+        // The buttons are rebuilt even with no layout to apply: the language may have changed.
+        settings ??= new();
         foreach (var (place, button) in (settings.groups ?? []).Zip(unitGroupPanel.buttons))
             place?.apply(button.rectTransform);
         takePlaces(settings.abilities, abilityPanel.abilityPositions);

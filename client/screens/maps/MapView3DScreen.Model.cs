@@ -19,8 +19,8 @@ public sealed partial class MapView3DScreen
         foreach (var (slot, cell) in mapInfo.centers.Index())
         {
             var center = addObject(container, BFObjectType.CENTER, cell);
-            gui.resources.setFakeUnitFlag(
-                center, gui.session.accountState, flagColorId: slot, emissionColorId: 0, flagSymbolId: slot, flagSymbolColorId: 0);
+            gui.resources.setFakeUnitFlag(center, gui.session.accountState,
+                flagColorId: slot, emissionColorId: 0, flagSymbolId: slot, flagSymbolColorId: 0);
         }
         foreach (var cell in mapInfo.crystals)
             addObject(container, BFObjectType.CRYSTAL, cell);

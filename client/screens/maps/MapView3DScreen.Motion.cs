@@ -53,6 +53,10 @@ public sealed partial class MapView3DScreen : IPointerDownHandler, IPointerUpHan
 
     public void onPointerUp(PointerEvent e) => release();
 
+    public void onMoveMode() { }
+
+    public void updateZoom() { }
+
     public void addZoom(float delta) => setScale(currentMapScale + delta);
 
     public void applyScale()

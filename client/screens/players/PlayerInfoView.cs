@@ -1,13 +1,15 @@
 namespace Tarnvale.Client.Screens.Players;
 
 /// <summary>Who a player is: avatar, flag, name, clan and league.</summary>
-public sealed class PlayerInfoView : Component
+public sealed class PlayerInfoView : LocalizedComponent
 {
     public PlayerNameView playerNameView = null!;
     public AvatarView avatarView = null!;
     public FlagView flagView = null!;
     public Text clanNameLabel = null!;
     public LeagueSmallView leagueView = null!;
+
+    AccountPublicInfo? shown;
 
     /// <summary>The player last shown from a public record.</summary>
     public AccountPublicInfo? state { get; private set; }
@@ -20,11 +22,18 @@ public sealed class PlayerInfoView : Component
 
     public void init(AccountState state, bool is2v2 = false) => show(state.toPublicInfo(), is2v2);
 
+    protected override void apply()
+    {
+        if (shown != null)
+            clanNameLabel.text = LC.clanName(shown.clanName);
+    }
+
     void show(AccountPublicInfo player, bool is2v2)
     {
         avatarView.init(player);
         flagView.init(player);
-        clanNameLabel.text = LC.clanName(player.clanName);
+        shown = player;
+        apply();
         playerNameView.init(player);
         if (leagueView.sceneObject.activeSelf)
             leagueView.initRating(is2v2 ? player.rating2 : player.rating);

@@ -55,8 +55,8 @@ public sealed partial class BFButtonsSettingsDialog : Dialog
     {
         place(
             [army, workers, buildings, xp, crystals, power, time, fps, ping, menu, map],
-            [data.army, data.workers, data.buildings, data.xp, data.crystals, data.power, data.time, data.fps, data.ping, data.menu,
-                data.map]);
+            [data.army, data.workers, data.buildings, data.xp, data.crystals, data.power, data.time,
+                data.fps, data.ping, data.menu, data.map]);
         place(groups, data.groups);
         place(abilities, data.abilities);
         place(units, data.units);

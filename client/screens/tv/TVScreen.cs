@@ -109,10 +109,11 @@ public sealed partial class TVScreen : ScreenWithHeader
         leagueDropdown.onItemSelected += onLeagueChange;
 
         var names = LC.instance;
-        currentSizeMode = restore(sizeModesDropdown, battleSizeModes, settings.tvScreenSizeMode, names.modeSizeName, onSizeModeChange);
+        currentSizeMode = restore(
+            sizeModesDropdown, battleSizeModes, settings.tvScreenSizeMode, names.modeSizeName, onSizeModeChange);
         currentMode = restore(modesDropdown, battleModes, settings.tvScreenMode, names.modeName, onModeChange);
-        currentDurationMode =
-            restore(durationModesDropdown, durationModes, settings.tvScreenDurationMode, names.durationModeName, onDurationModeChange);
+        currentDurationMode = restore(
+            durationModesDropdown, durationModes, settings.tvScreenDurationMode, names.durationModeName, onDurationModeChange);
     }
 
     void saveAndSearch()

@@ -10,7 +10,8 @@ public static class StagedRecordings
     {
         var world = game.server.world;
         var id = ++world.ledger.lastBattleId;
-        TVInfoPlayer[] players = [.. teams.Select((team, seat) => new TVInfoPlayer { id = id * 4 % 100 + seat + 1, team = team })];
+        TVInfoPlayer[] players =
+            [.. teams.Select((team, seat) => new TVInfoPlayer { id = id * 4 % 100 + seat + 1, team = team })];
         var battle = new TVInfo
         {
             id = id,

@@ -11,7 +11,7 @@ static class MapView3DLayout
     const float CAMERA_PITCH = 45;
     const float ZOOM_STEP = 4;
 
-    /// <summary>World units to one of the screen's own. A cell then has about its size in battle, which suits the shadows.</summary>
+    /// <summary>Brings a cell to about its size in battle, which is what the shadows are tuned for.</summary>
     const float MODEL_SCALE = 0.1f;
 
     public static MapView3DScreen build()
@@ -21,7 +21,9 @@ static class MapView3DLayout
             bar(captioned("MapAuthor", MapsLayout.author(out screen.authorView, screen.openAuthor)))
                 .wide(Size.SIDEBAR).anchored(Alignment.TOP_LEFT),
             bar(row(Gap.SMALL,
-                    screen.modeGroup = tabRow(tab(title: null, Icon.REFRESH).named("Turn"), tab(title: null, Icon.PAUSE).named("Hold"))
+                    screen.modeGroup = tabRow(
+                            tab(title: null, Icon.REFRESH).named("Turn"),
+                            tab(title: null, Icon.PAUSE).named("Hold"))
                         .wide(2 * Size.BUTTON + Gap.SMALL),
                     box().wide(Gap.SMALL),
                     iconButton("ZoomOut", Icon.MINUS, () => screen.addZoom(-ZOOM_STEP), Size.BUTTON),

@@ -49,7 +49,8 @@ static class MapsLayout
     }
 
     static SceneObject titles() =>
-        columnTitles(caption("MapColumn").grow(), title("MapPlayers"), title("MapSize"), title("MapBattles"), box().wide(Size.CONTROL))
+        columnTitles(caption("MapColumn").grow(),
+                title("MapPlayers"), title("MapSize"), title("MapBattles"), box().wide(Size.CONTROL))
             .padded(new Insets(Gap.MEDIUM, Gap.SMALL + SCROLLBAR_ROOM, 0, 0));
 
     static Text title(string key) => caption(key).centered().wide(FIGURE_WIDTH);
@@ -82,7 +83,8 @@ static class MapsLayout
 
     static SceneObject preview(MapsScreen screen) =>
         panel(Gap.MEDIUM,
-                box(screen.mapView = rawImage().sized(PREVIEW - Gap.LARGE).anchored(Alignment.CENTER)).on(Frames.WELL).sized(PREVIEW),
+                box(screen.mapView = rawImage().sized(PREVIEW - Gap.LARGE).anchored(Alignment.CENTER))
+                    .on(Frames.WELL).sized(PREVIEW),
                 button("ViewMap3D", screen.openMap3D, Icon.EYE),
                 screen.playerBox = captioned("MapAuthor",
                     row(Gap.SMALL,

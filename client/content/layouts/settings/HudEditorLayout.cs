@@ -67,7 +67,8 @@ static class HudEditorLayout
     ];
 
     static BFSettingButton tile(HudPlace place, Sprite glyph, string key) =>
-        movable(HudBlocks.tile(place, image(glyph, Palette.QUIET).styled(i => i.transform.setLocalScale(0.65f)), HudBlocks.tileName(key)));
+        movable(HudBlocks.tile(
+            place, image(glyph, Palette.QUIET).styled(i => i.transform.setLocalScale(0.65f)), HudBlocks.tileName(key)));
 
     static SceneObject map()
     {

@@ -12,13 +12,15 @@ static class SettingsLayout
     const float PAGE_HEIGHT = 560;
     const float CONTROL_WIDTH = 540;
     const float SETTING_HEIGHT = 96;
-    const int MAX_VOLUME = 10;
+
+    /// <summary>The music and the clicks are at full level here; further steps would not be heard.</summary>
+    const int MAX_VOLUME = 8;
 
     public static SettingsDialog build()
     {
         var settings = new SettingsDialog();
         SceneObject[] pages =
-            [general(settings), sound(settings), graphics(settings), controls(settings), camera(settings), battleScreen(settings)];
+            [general(settings), sound(settings), graphics(settings), controls(settings), camera(settings), hud(settings)];
         settings.tabs = tabColumn(
                 tab("SettingsGeneral", Icon.SETTINGS),
                 tab("SettingsSound", Icon.SOUND),
@@ -81,7 +83,7 @@ static class SettingsLayout
             line(settings.cameraInertiaEnable = toggle("CameraInertia")),
             setting("MinimapSpeed", withReading(settings.minimapSpeed = slider(0.5f, 3), "0.0×")));
 
-    static SceneObject battleScreen(SettingsDialog settings) =>
+    static SceneObject hud(SettingsDialog settings) =>
         column(Gap.SMALL,
             setting("ButtonLayout", button("EditLayout", settings.showBFButtonsDialog, Icon.MOVE).high(Size.CONTROL)),
             line(settings.hideGroupButtons = toggle("HideEmptyGroups")),

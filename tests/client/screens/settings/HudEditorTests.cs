@@ -38,7 +38,8 @@ public sealed class HudEditorTests
     {
         using var running = start();
         var place = new BFButtonTransform { pos = new(-700, 500) };
-        game.settings.bfButtonsSettings = new() { power = place, abilities = [null, .. Enumerable.Repeat(place, 30)], groups = [] };
+        game.settings.bfButtonsSettings =
+            new() { power = place, abilities = [null, .. Enumerable.Repeat(place, 30)], groups = [] };
         var hud = enterBattle();
         game.tap("Menu");
         openEditor();

@@ -14,17 +14,18 @@ public sealed class SettingsDialogTests
         var dialog = game.tap("Settings").gui.settingsDialog;
         (string page, Action use, string field, object value)[] cases =
         [
-            ("Sound", () => slide(game, dialog.music, 0.1f), "music", 1f),
-            ("Sound", () => slide(game, dialog.sound, 0.2f), "sound", 2f),
-            ("Sound", () => slide(game, dialog.voice, 0.3f), "voice", 3f),
-            ("Sound", () => slide(game, dialog.soundGui, 0.4f), "soundGui", 4f),
+            ("Sound", () => slide(game, dialog.music, 1 / 8f), "music", 1f),
+            ("Sound", () => slide(game, dialog.sound, 2 / 8f), "sound", 2f),
+            ("Sound", () => slide(game, dialog.voice, 3 / 8f), "voice", 3f),
+            ("Sound", () => slide(game, dialog.soundGui, 6 / 8f), "soundGui", 6f),
             ("Graphics", () => game.tap("75%"), "resolution", 1),
             ("Graphics", () => game.tap("120"), "fps", 2),
             ("Graphics", () => game.tap("QualityLow"), "shadows", 1),
             ("Graphics", () => game.tap("QualityOff", 1), "normalMaps", 0),
             ("Controls", () => game.tap(dialog.terrainClickDropdown1).tap("GroundTapAttack"), "isTerrainClickMove1", false),
             ("Controls", () => game.tap(dialog.terrainClickDropdown2).tap("GroundTapMove"), "isTerrainClickMove2", true),
-            ("Controls", () => game.tap(dialog.armyClickDropdown1).tap("ArmyTapUngrouped"), "armyClickMode1", ArmyClickMode.NO_GROUP),
+            ("Controls", () => game.tap(dialog.armyClickDropdown1).tap("ArmyTapUngrouped"),
+                "armyClickMode1", ArmyClickMode.NO_GROUP),
             ("Controls", () => game.tap(dialog.armyClickDropdown2).tap("ArmyTapAll"), "armyClickMode2", ArmyClickMode.ALL),
             ("Controls", () => slide(game, dialog.cursorSize, 0.6f), "cursorSize", 6),
             ("Camera", () => slide(game, dialog.cameraSpeed, 1), "cameraSpeed", 3f),
@@ -95,8 +96,9 @@ public sealed class SettingsDialogTests
         game.tap("Battle").tap("Bot").waitForScreen<BattlefieldScreen>();
         game.tap("HudBuildings").assertSees("Worker").tap("Menu").tap("Settings").tap("LanguageRussian").tap("Close");
 
-        string[] unchanging = ["FPS", "PING", "APM"];
-        Assert.Equal([], game.texts.FindAll(text => text.Any(char.IsAsciiLetter) && !unchanging.Any(text.Contains)));
+        string[] unchanging = ["FPS", "PING", "APM", "Tarnvale Bot", game.account.name];
+        var texts = game.texts.Concat(game.tap("Menu").texts);
+        Assert.DoesNotContain(texts, text => text.Any(char.IsAsciiLetter) && !unchanging.Any(text.Contains));
     }
 
     [Fact]

@@ -44,7 +44,8 @@ public sealed class TVScreenTests
     {
         using var running = start();
         game.tap("TV").tap(screen.sizeModesDropdown).tap("2 v 2").tap(screen.modesDropdown).tap("Friends")
-            .tap(screen.durationModesDropdown).tap("> 2 min").tap(screen.leagueDropdown).tap(LC.getLeagueText(3)).tap("MyBattles");
+            .tap(screen.durationModesDropdown).tap("> 2 min")
+            .tap(screen.leagueDropdown).tap(LC.getLeagueText(3)).tap("MyBattles");
         Assert.Equal(6, searches.Count);
 
         game.restart().waitForTitleScreen().server.received.Clear();
@@ -69,7 +70,8 @@ public sealed class TVScreenTests
     [InlineData(BattleSizeMode.VS2, new byte[] { 2, 1 }, new byte[] { 1, 2 }, true, true)]
     [InlineData(BattleSizeMode.VS1_2, new byte[] { 1, 2, 2 }, new byte[] { 2, 1, 2 }, false, true)]
     [InlineData(BattleSizeMode.VS2_2, new byte[] { 2, 1, 1, 2 }, new byte[] { 1, 2, 1, 2 }, false, false)]
-    public void alliesSitOnOneSide(BattleSizeMode size, byte[] teams, byte[] seatedTeams, bool hasLeftFigures, bool hasRightFigures)
+    public void alliesSitOnOneSide(
+        BattleSizeMode size, byte[] teams, byte[] seatedTeams, bool hasLeftFigures, bool hasRightFigures)
     {
         using var running = start();
         var battle = game.listBattle(size, teams);
