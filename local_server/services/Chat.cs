@@ -9,6 +9,9 @@ sealed class Chat : IService
     const int HISTORY_LENGTH = 500;
     const int BACKLOG_LENGTH = 20;
     const int MAX_LINE_LENGTH = 500;
+    const string NEWS_REFUSAL = "В новости писать нельзя. You can't post in the news.";
+
+    static readonly AccountState HERALD = new() { name = "Tarnvale", flagSymbolColorId = FlagPalette.WHITE };
 
     static readonly string[] OPENING_LINES =
     [
@@ -34,9 +37,8 @@ sealed class Chat : IService
         this.world = world;
         foreach (var (text, author) in OPENING_LINES.Zip(world.accounts.generated))
             history.Enqueue(lineOf(author.state, ChatChannel.COMMON, text));
-        var herald = new AccountState { name = "Tarnvale", flagSymbolColorId = FlagPalette.WHITE };
         foreach (var text in NEWS_LINES)
-            history.Enqueue(lineOf(herald, ChatChannel.NEWS, text));
+            history.Enqueue(lineOf(HERALD, ChatChannel.NEWS, text));
     }
 
     public void serve(Peer peer)
@@ -48,7 +50,13 @@ sealed class Chat : IService
             peer.send(new ServerChatMessagesDTO { messages = [.. backlog.TakeLast(BACKLOG_LENGTH)] });
         });
         peer.on<ClientUnsubscribeChatChannelDTO>(message => subscriptions.Remove((peer, message.channel)));
-        peer.on<ClientChatDTO>(message => post(peer.account, message.channel, message.message.Trim()));
+        peer.on<ClientChatDTO>(message =>
+        {
+            if (message.channel == ChatChannel.NEWS)
+                peer.send(new ServerChatMessageDTO { message = lineOf(HERALD, ChatChannel.NEWS, NEWS_REFUSAL) });
+            else
+                post(peer.account, message.channel, message.message.Trim());
+        });
     }
 
     public void onGone(Peer peer) => subscriptions.RemoveWhere(subscription => subscription.peer == peer);

@@ -15,12 +15,12 @@ static class GuideLayout
 
     public static GuideScreen build()
     {
-        var screen = new GuideScreen { guideTipTextTemplate = new(() => text(TextSize.SMALL).wrapped()) };
+        var screen = new GuideScreen { guideTipTextTemplate = new(tip) };
         var about = new UnitDescriptionPanel();
         screen.units = objectTabs(WORKER, MARINE, DEVASTATOR, TITAN, TANK, LYNX, WAVE, HELICOPTER, HAWK, BALLOON);
         screen.buildings = objectTabs(CENTER, POWER, BARRACKS, FACTORY, HELIPORT, LAB, TURRET, GATE);
         screen.tabs = tabRow(tab("GuideUnits"), tab("GuideBuildings")).showing(screen.units, screen.buildings);
-        screen.guideTipContainer = column(Gap.MEDIUM).transform;
+        screen.guideTipContainer = column(Gap.HUGE).padded(0, Gap.SMALL).transform;
         var reading = scrollView(column(Gap.MEDIUM, [.. details(about), section("GuideAdvice"), screen.guideTipContainer]));
         about.OnChange += _ => reading.content.anchoredSetY(0);
         return page(screen, "Guide", withSidebar([screen.tabs, screen.units, screen.buildings], columns(Gap.LARGE,
@@ -77,6 +77,15 @@ static class GuideLayout
 
     static SceneObject section(string key) =>
         row(Gap.MEDIUM, label(key, TextSize.SMALL).heading().tinted(Palette.SELECTION), divider().grow()).high(Size.ICON);
+
+    // Its line lies in the gap below it.
+    static Text tip()
+    {
+        var line = divider().anchored(Alignment.BOTTOM, 0, -Gap.HUGE / 2);
+        var area = line.rectTransform;
+        (area.anchorMin, area.anchorMax, area.sizeDelta) = (Vector2.Zero, Vector2.UnitX, area.sizeDelta with { X = 0 });
+        return text(TextSize.SMALL).wrapped().holding(line);
+    }
 
     static SceneObject fact(string key, Text value) =>
         row(Gap.MEDIUM, caption(key).wide(180), value.bold().wrapped().grow())

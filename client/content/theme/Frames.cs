@@ -16,6 +16,7 @@ public static class Frames
 
     public static readonly Sprite POPUP = cutCorners(Palette.PANEL, Palette.SELECTION);
     public static readonly Sprite BUTTON = cutCorners(Palette.RAISED, Palette.LINE);
+    public static readonly Sprite TILE = cutCorners(Palette.BACKGROUND, Palette.LINE);
     public static readonly Sprite ROW = cutCorners(Palette.RAISED, Color.CLEAR, cut: 10);
 
     /// <summary>A hollow that holds something: an input field, a picture.</summary>

@@ -48,7 +48,8 @@ public static partial class Kit
     }
 
     /// <summary>Puts the component on this node's object, and goes on with the component.</summary>
-    public static T asRootOf<T>(this ISceneNode node, T component) where T : Component => node.sceneObject.addComponent(component);
+    public static T asRootOf<T>(this ISceneNode node, T component) where T : Component =>
+        node.sceneObject.addComponent(component);
 
     public static T holding<T>(this T node, params IEnumerable<ISceneNode> children) where T : ISceneNode
     {

@@ -13,11 +13,18 @@ public static partial class Kit
     public static ScrollView scrollView(ISceneNode content) => scrolling(content.fitted(inWidth: false));
 
     /// <summary>A recycling list that takes the room that is spare, and shows the key's text while it is empty.</summary>
-    public static VerticalList list(Func<VLItemRenderer> buildRow, string emptyKey = "nodata") =>
-        listOf(new VerticalList(), buildRow, emptyKey);
+    public static VerticalList list(Func<VLItemRenderer> buildRow, string emptyKey = "nodata", Sprite? emptyGlyph = null) =>
+        listOf(new VerticalList(), buildRow, emptyNote(emptyKey, emptyGlyph));
 
     public static VerticalListSelectable selectableList(Func<VLItemRendererSelectable> buildRow, string emptyKey = "nodata") =>
-        listOf(new VerticalListSelectable(), buildRow, emptyKey);
+        listOf(new VerticalListSelectable(), buildRow, emptyNote(emptyKey));
+
+    /// <summary>Says in the middle of an area that it is empty; hidden at first.</summary>
+    public static SceneObject emptyNote(string key, Sprite? glyph = null) =>
+        column(Gap.LARGE,
+                icon(glyph ?? Icon.SEARCH, Size.ILLUSTRATION).tinted(Palette.LINE),
+                label(key).quiet().wrapped().centered())
+            .centered().stretched(Gap.HUGE).hidden();
 
     /// <summary>A list's row of cells. A selectable one shows hover and press, and an outline while it is selected.</summary>
     public static T listRow<T>(T renderer, params IEnumerable<ISceneNode> cells) where T : VLItemRenderer
@@ -61,11 +68,11 @@ public static partial class Kit
         }
     }
 
-    static T listOf<T>(T list, Func<VLItemRenderer> buildRow, string emptyKey) where T : VerticalList
+    static T listOf<T>(T list, Func<VLItemRenderer> buildRow, SceneObject emptyNote) where T : VerticalList
     {
         list.itemRenderer = new(buildRow);
         list.rowGap = Gap.SMALL;
-        list.noItemsLabel = label(emptyKey).quiet().wrapped().centered().stretched(Gap.HUGE).hidden().sceneObject;
+        list.noItemsLabel = emptyNote;
         return scrolling(box().high(0)).holding(list.noItemsLabel).asRootOf(list);
     }
 

@@ -12,7 +12,9 @@ public static partial class Kit
         return row(Gap.NONE,
                 view.avatarView = avatar(size),
                 view.flagView = flag(size),
-                column(Gap.NONE, view.playerNameView = playerName(nameSize), view.clanNameLabel = text(TextSize.SMALL).quiet().verbatim())
+                column(Gap.NONE,
+                        view.playerNameView = playerName(nameSize),
+                        view.clanNameLabel = text(TextSize.SMALL).quiet().verbatim())
                     .padded(Gap.SMALL, 0).styled(names => elementOf(names).flexibleWidth = 1),
                 view.leagueView = leagueBadge(size).shownIf(showsLeague))
             .asRootOf(view);
@@ -21,7 +23,8 @@ public static partial class Kit
     public static PlayerNameView playerName(float size = TextSize.BODY)
     {
         var view = new PlayerNameView();
-        return row(Gap.SMALL, view.text = text(size).bold().verbatim(), view.icon = icon(Icon.CROWN, size).hidden()).asRootOf(view);
+        return row(Gap.SMALL, view.text = text(size).bold().verbatim(), view.icon = icon(Icon.CROWN, size).hidden())
+            .asRootOf(view);
     }
 
     public static AvatarView avatar(float size)
@@ -49,7 +52,8 @@ public static partial class Kit
     }
 
     /// <summary>A value over the caption that says what it is.</summary>
-    public static SceneObject figure(string key, Text value) => column(Gap.NONE, value.bold().centered(), caption(key).centered());
+    public static SceneObject figure(string key, Text value) =>
+        column(Gap.NONE, value.bold().centered(), caption(key).centered());
 
     /// <summary>The bright outline of a chosen row or card; hidden at first.</summary>
     public static SceneObject selectionMark(Sprite? outline = null) =>

@@ -8,6 +8,9 @@ public static partial class Kit
     public static SceneObject withSidebar(IEnumerable<ISceneNode> sidebar, ISceneNode content) =>
         columns(Gap.LARGE, panel(Gap.LARGE, sidebar).wide(Size.SIDEBAR), content.grow());
 
+    /// <summary>A tab of a column in which the icons stand under one another.</summary>
+    public static Toggle sideTab(string key, Sprite glyph) => tab(key, glyph).aligned(Alignment.LEFT).padded(Gap.LARGE, 0);
+
     /// <summary>A bare arrow that steps back or on.</summary>
     public static Button arrowButton(string name, bool isForward, Action onClick)
     {

@@ -46,6 +46,7 @@ public static class Size
 {
     public const float SMALL_ICON = 32;
     public const float ICON = 44;
+    public const float ILLUSTRATION = 128;
 
     /// <summary>The least height of anything that is pressed.</summary>
     public const float CONTROL = 64;

@@ -62,10 +62,11 @@ public partial class LC
     public string getTimeLeft(DateTime time, bool isShowZero)
     {
         var span = time - TimeUtil.utcNow;
+        var roundedUp = span + TimeSpan.FromHours(1);
         return span.Days switch
         {
             >= 10 => $"{span.Days + 1}{t["timeDayShortName"]}",
-            >= 1 => $"{span.Days}{t["timeDayShortName"]} {span.Hours + 1}{t["timeHourShortName"]}",
+            >= 1 => $"{roundedUp.Days}{t["timeDayShortName"]} {roundedUp.Hours}{t["timeHourShortName"]}",
             _ when isShowZero && span.TotalSeconds < 1 => "0",
             _ => span.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture),
         };

@@ -51,8 +51,8 @@ public sealed class PlayerScreen : ScreenWithHeader
     public override void show()
     {
         base.show();
-        gui.session.addMessageListener<ServerFriendInviteDTO>(_ => loadFriends());
-        gui.session.addMessageListener<ServerFriendRejectDTO>(_ => loadFriends());
+        gui.session.addMessageListener<ServerFriendInviteDTO>(onServerFriendInviteDTO);
+        gui.session.addMessageListener<ServerFriendRejectDTO>(onServerFriendRejectDTO);
     }
 
     public override void hide()
@@ -89,6 +89,10 @@ public sealed class PlayerScreen : ScreenWithHeader
         rating2x2Text.text = "1200 / 1300";
         wins2x2Text.text = "0/0 (0%)";
     }
+
+    void onServerFriendInviteDTO(ServerFriendInviteDTO dto) => loadFriends();
+
+    void onServerFriendRejectDTO(ServerFriendRejectDTO dto) => loadFriends();
 
     void loadFriends() => this.startFlow(
         async () => showFriends(await gui.session.getFriendsState(state.id, destroyToken)),

@@ -55,7 +55,7 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal(["Armour III", "Weapons I", "Output II", "Tank"],
             new[] { HELIPORT_ARMOR_3, FACTORY_ATTACK, POWER_UPGRADE_2, TO_TANK }.select(type => locale.unitName[type]));
-        Assert.StartsWith("+30% armour for helicopters", locale.unitDescription[HELIPORT_ARMOR_3]);
+        Assert.StartsWith("+30% health for helicopters", locale.unitDescription[HELIPORT_ARMOR_3]);
         Assert.Equal(["Bronze 3", "Bronze 1", "Silver 3", "Master 1", "Master 1"],
             new[] { 0, 2, 3, 17, 18 }.select(LC.getLeagueText));
         Assert.Equal(("Lvl<br>1", "> 10 min"), (LC.getLvlText(0, isWrap: true), locale.durationModeName(DurationMode.GRATE_10)));
@@ -67,6 +67,7 @@ public sealed class LocalizationTests : IDisposable
     [Theory]
     [InlineData("10.01:00:00", false, "11d")]
     [InlineData("3.05:10:00", false, "3d 6h")]
+    [InlineData("4.23:59:00", false, "5d 0h")]
     [InlineData("02:03:04", true, "02:03:04")]
     [InlineData("-2.00:00:05", true, "0")]
     [InlineData("-00:00:05", false, "00:00:05")]

@@ -27,7 +27,7 @@ public sealed class InvitationTests
     {
         using var game = TestGame.atTitleScreen();
         var bob = game.befriend("Bob");
-        game.openFriendlyBattle(2);
+        game.tap("Battle").tap("Friends").tap(game.mapFor(2).name).tap("ChooseMap");
         game.tap("Add").tap("Battle").screen<LobbyScreen>();
 
         var host = bob.next<ServerBFOrderFriendRequestDTO>().order.parentId;

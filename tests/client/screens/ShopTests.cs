@@ -63,6 +63,48 @@ public sealed class ShopTests
         Assert.Equal(-1, shop.itemsView.toggleGroup.selectedIndex);
     }
 
+    [Fact]
+    public void theArrowsStepThroughAllFlagColoursAndWrap()
+    {
+        using var game = inTheShop(account => account.flagColorId = 0);
+        var (cloth, colours) = (game.screen<ShopScreen>().flag.color, game.gui.resources.flagColors);
+
+        game.tap("PreviousColor");
+        Assert.Equal(colours[^1], cloth.color);
+        game.tap("NextColor").tap("NextColor");
+        Assert.Equal(colours[1], cloth.color);
+    }
+
+    [Fact]
+    public void theServerAcceptsARandomName()
+    {
+        using var game = TestGame.atTitleScreen().tap("Name").tap("RandomName");
+        var name = game.screen<ShopScreen>().inputName.text;
+
+        game.tap("ShopRename").advance(BUYING_PAUSE).settle();
+
+        Assert.Equal(name, game.account.name);
+    }
+
+    [Fact]
+    public void oneTimerRunsHoweverOftenTheShopIsShown()
+    {
+        using var game = inTheShop();
+        var clock = game.screen<ShopScreen>().itemsView.timeLabel;
+        game.advance(0.5f).gui.openGuideScreen();
+        game.tap("Back");
+
+        var ticks = 0;
+        for (var tenth = 0; tenth < 22; tenth++)
+        {
+            clock.text = "";
+            game.advance(0.1f, frame: 0.1f);
+            ticks += clock.text == "" ? 0 : 1;
+        }
+
+        Assert.Equal(2, ticks);
+    }
+
     [Theory]
     [InlineData(0, 0, "ShopAlertTypeNO_MONEY")]
     [InlineData(1000, 0, "ShopAlertTypeNO_LEVEL")]

@@ -57,6 +57,7 @@ public sealed class SocialTests : IDisposable
 
         Assert.Equal(["to COMMON", "to FRIENDS"], bob.takeAll<ServerChatMessageDTO>().Select(push => push.message.message));
         Assert.Equal(["to COMMON", "later"], stranger.takeAll<ServerChatMessageDTO>().Select(push => push.message.message));
+        Assert.Contains("can't post", Assert.Single(ann.takeAll<ServerChatMessageDTO>()).message.message);
 
         stranger.inbox.Clear();
         stranger.send(new ClientSubscribeChatChannelDTO { channel = ChatChannel.FRIENDS });

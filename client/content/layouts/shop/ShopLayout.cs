@@ -35,7 +35,7 @@ static class ShopLayout
             ("ShopCoins", Icon.COIN, [coins]),
             ("ShopPremium", Icon.CROWN, [premium]),
         ];
-        screen.tabs = tabColumn(tabs.Select(entry => tab(entry.key, entry.glyph).aligned(Alignment.LEFT).padded(Gap.LARGE, 0)));
+        screen.tabs = tabColumn(tabs.Select(entry => sideTab(entry.key, entry.glyph)));
         screen.tabs.panels = [.. tabs.Select(entry => new TransformList([.. entry.panels.Select(panel => panel.transform)]))];
         return page(screen, "Shop", withSidebar([screen.tabs], columns(Gap.LARGE, looks, name, coins, premium, room)));
     }

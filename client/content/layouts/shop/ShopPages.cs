@@ -12,14 +12,16 @@ static class ShopPages
     const float PAGE = 700;
     const int LOOKS_IN_A_ROW = 3;
     const float LOOK_WIDTH = (PAGE - 2 * Gap.LARGE - (LOOKS_IN_A_ROW - 1) * Gap.MEDIUM) / LOOKS_IN_A_ROW;
+    const float LOOK_MARGIN = 12;
+    const float PACK_HEIGHT = 580;
     const int LONGEST_NAME = 16;
 
     public static ShopItemsView looks(ShopScreen screen)
     {
         var view = screen.itemsView = new ShopItemsView();
         view.items = [.. Enumerable.Range(0, 2 * LOOKS_IN_A_ROW).Select(_ => look())];
-        var rows = view.items.Chunk(LOOKS_IN_A_ROW).Select(looks => columns(Gap.MEDIUM, looks).growTall());
-        view.toggleGroup = column(Gap.MEDIUM, rows).growTall().asTabs();
+        var rows = view.items.Chunk(LOOKS_IN_A_ROW).Select(looks => columns(Gap.MEDIUM, looks));
+        view.toggleGroup = column(Gap.MEDIUM, rows).centered().growTall().asTabs();
         view.toggleGroup.toggles = [.. view.items.Select(item => item.getComponent<Toggle>()!)];
         return panel(Gap.LARGE,
                 heading("ShopToday", "ShopTodayHint"),
@@ -55,7 +57,7 @@ static class ShopPages
         screen.itemsVip = [.. Treasures.premiumPacks.Select(art => pack(art, "ShopDaysUnit", Palette.SELECTION))]);
 
     static SceneObject heading(string key, params string[] hints) =>
-        column(Gap.SMALL, [label(key, TextSize.LARGE).bold(), .. hints.Select(hint => caption(hint).wrapped())]);
+        column(Gap.SMALL, [label(key, TextSize.LARGE).heading(), .. hints.Select(hint => caption(hint).wrapped())]);
 
     static SceneObject price(Text amount, Color? coinColor = null) =>
         row(Gap.SMALL, icon(Icon.COIN, Size.SMALL_ICON).tinted(coinColor ?? Palette.MAIN), amount.bold());
@@ -64,19 +66,20 @@ static class ShopPages
     {
         var item = new ShopItem { image = image(null).stretched().styled(art => art.preserveAspect = true) };
         item.star = icon(Icon.CROWN, Size.SMALL_ICON).anchored(Alignment.TOP_RIGHT, Gap.SMALL, Gap.SMALL).sceneObject;
+        // The tile is dark so that a level in pure red can be read on it.
         return column(Gap.SMALL,
-                item.bg = image(Frames.FILL).holding(item.image, item.star).growTall(),
+                item.bg = image(Frames.FILL).holding(item.image, item.star).high(LOOK_WIDTH - 2 * LOOK_MARGIN),
                 item.levelLabel = text(TextSize.SMALL).bold().centered(),
-                price(item.priceLabel = text()).centered().on(Frames.WELL).high(Size.CONTROL).named("Buy")
+                price(item.priceLabel = text()).centered().on(Frames.BUTTON).high(Size.CONTROL).named("Buy")
                     .clickable(item.buy, ButtonSounType.APPLY))
-            .padded(Gap.SMALL + 4).on(Frames.BUTTON).wide(LOOK_WIDTH).named("Look").asTile().asRootOf(item);
+            .padded(LOOK_MARGIN).on(Frames.TILE).wide(LOOK_WIDTH).named("Look").asTile().asRootOf(item);
     }
 
     static SceneObject packs(SceneObject info, SceneObject infoInRoubles, ShopItemCountable[] tiles) =>
         panel(Gap.LARGE,
                 info,
                 infoInRoubles,
-                columns(Gap.MEDIUM, tiles).growTall(),
+                row(Gap.MEDIUM, tiles).growTall(),
                 row(Gap.MEDIUM, icon(Icon.INFO), label("ShopTestStore").wrapped().grow())
                     .padded(Gap.LARGE, 0).on(Frames.WELL).high(Size.BUTTON).shownIf(PlatformServices.current.store is TestStore))
             .grow();
@@ -89,6 +92,6 @@ static class ShopPages
                 stack(Gap.NONE, item.countLabel = text(TextSize.HUGE).bold().tinted(color), label(unitKey).quiet()),
                 row(Gap.NONE, item.priceLabel).centered().padded(Gap.MEDIUM, 0).on(Frames.MAIN).high(Size.BUTTON).named("BuyPack")
                     .clickable(item.buy, ButtonSounType.APPLY))
-            .padded(Gap.LARGE).on(Frames.BUTTON).grow().asRootOf(item);
+            .padded(Gap.LARGE).on(Frames.BUTTON).high(PACK_HEIGHT).grow().asRootOf(item);
     }
 }

@@ -15,7 +15,7 @@ static class ChatLayout
         screen.inputField = inputField("WriteMessage", MAX_LINE_LENGTH).styled(field => field.keepsFocusOnDone = true);
         screen.inputField.onSubmit += _ => screen.submit();
         screen.inputField.onEndEdit += screen.onMessageInputEndEdit;
-        screen.noMessagesLabel = label("NoMessages").quiet().centered().stretched().hidden().sceneObject;
+        screen.noMessagesLabel = emptyNote("NoMessages", Icon.CHAT);
         return page(screen, "Chat", withSidebar(
             [screen.channelListView = radioColumn(screen.channels.Select(channel => $"ChatChannel{channel}"))],
             panel(Gap.LARGE,

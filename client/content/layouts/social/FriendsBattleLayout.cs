@@ -42,7 +42,7 @@ static class FriendsBattleLayout
         screen.favoriteToggle.onValueChanged += _ => screen.onFavorites();
         return panel(Gap.LARGE,
             row(Gap.LARGE, screen.inputSearch = searchBox("FilterByName"), screen.favoriteToggle),
-            screen.friendsList = list(friendRow, emptyKey: "NoFreeFriends"));
+            screen.friendsList = list(friendRow, "NoFreeFriends", Icon.FRIENDS));
     }
 
     static FriendBattleItemRenderer friendRow()

@@ -13,20 +13,20 @@ static class FriendsLayout
         SceneObject[] panels =
         [
             table(screen.inputFieldFriends = searchBox("FilterByName"),
-                screen.friendsList = list(friendRow, emptyKey: "NoFriendsYet"), buttonCount: 0),
+                screen.friendsList = list(friendRow, "NoFriendsYet", Icon.FRIENDS), buttonCount: 0),
             table(screen.inputFieldInvites = searchBox("FilterByName"),
-                screen.invitesList = list(inviteRow, emptyKey: "NoInvitations"), buttonCount: 2),
+                screen.invitesList = list(inviteRow, "NoInvitations", Icon.ADD_FRIEND), buttonCount: 2),
             table(
                 row(Gap.SMALL,
                     screen.inputFieldSearch = searchBox("PlayerName"),
                     iconButton("Refresh", Icon.REFRESH, screen.updateNewFriends)),
-                screen.searchList = list(searchRow, emptyKey: "NobodyFound"), buttonCount: 1),
+                screen.searchList = list(searchRow, "NobodyFound"), buttonCount: 1),
         ];
         screen.tabs = tabColumn(
-                tab("Friends", Icon.FRIENDS),
-                tab("Invitations", Icon.ADD_FRIEND)
+                sideTab("Friends", Icon.FRIENDS),
+                sideTab("Invitations", Icon.ADD_FRIEND)
                     .holding(screen.inviteCount = badge(screen.inviteCountText = text(TextSize.SMALL)).hidden()),
-                tab("FindPlayers", Icon.SEARCH))
+                sideTab("FindPlayers", Icon.SEARCH))
             .showing(panels);
         return page(screen, "Friends", withSidebar([screen.tabs], box(panels)));
     }

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Theme;
 using Tarnvale.Client.Screens.Friends;
 using Tarnvale.Client.Screens.Players;
@@ -20,9 +21,9 @@ static class PlayerLayout
             identity(screen),
             column(Gap.LARGE,
                 row(Gap.LARGE,
-                    standing("1 v 1", screen.playerInfoView.leagueView,
+                    standing(BattleSizeMode.VS2, screen.playerInfoView.leagueView,
                         screen.league1x1Text = text(TextSize.LARGE), screen.rating1x1Text = text(), screen.wins1x1Text = text()),
-                    standing("2 v 2", lowestLeague,
+                    standing(BattleSizeMode.VS2_2, lowestLeague,
                         screen.league2x2Text = text(TextSize.LARGE), screen.rating2x2Text = text(), screen.wins2x2Text = text())),
                 friends(screen).growTall())));
         screen.screenHeader.titleText.verbatim();
@@ -43,11 +44,13 @@ static class PlayerLayout
         screen.inviteButton = button(screen.inviteButtonText = text(), screen.onInviteButtonClick).named("Friendship"),
     ];
 
-    static SceneObject standing(string size, LeagueSmallView badge, Text league, Text rating, Text wins) =>
+    static SceneObject standing(BattleSizeMode size, LeagueSmallView badge, Text league, Text rating, Text wins) =>
         row(Gap.LARGE,
                 badge,
                 column(Gap.MEDIUM,
-                    row(Gap.MEDIUM, league.heading().grow(), text(content: size).bold().tinted(Palette.SELECTION)),
+                    row(Gap.MEDIUM,
+                        league.heading().grow(),
+                        text(content: LC.instance.modeSizeName(size)).bold().tinted(Palette.SELECTION)),
                     divider(),
                     entry("Rating", rating),
                     entry("Wins", wins)).grow())
@@ -57,7 +60,7 @@ static class PlayerLayout
         panel(Gap.SMALL,
             label("Friends").heading(),
             columnTitles(PlayerTable.titles()),
-            screen.friendsList = list(() => PlayerTable.friendRow(new()), emptyKey: "HasNoFriends"));
+            screen.friendsList = list(() => PlayerTable.friendRow(new()), "HasNoFriends", Icon.FRIENDS));
 
     static SceneObject entry(string key, Text value) =>
         row(Gap.MEDIUM, label(key).quiet(), value.bold().aligned(Alignment.RIGHT).grow());
