@@ -31,6 +31,8 @@ public sealed class Stage
 
     public void setHealth(int id, float fraction) => world.setHealth(find(id), fraction);
 
+    public void destroy(int id) => world.destroy(find(id), isKilled: false);
+
     public void order(int playerIndex, ClientCastDTO order) => world.orders.execute(world.players[playerIndex], order);
 
     /// <summary>The player's objects of the type that are on the map, oldest first.</summary>

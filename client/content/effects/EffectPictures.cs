@@ -1,17 +1,28 @@
 namespace Tarnvale.Client.Content.Effects;
 
-/// <summary>The white pictures that effects and markers are tinted from. Each is a formula over a square from -1 to 1.</summary>
+/// <summary>
+/// The pictures, mostly white, that effects and markers are tinted from. Each is a formula over a square from -1 to 1.
+/// </summary>
 public static class EffectPictures
 {
     public static readonly Texture2D GLOW = picture(64, p => MathF.Pow(Math.Max(0, 1 - p.Length()), 2));
 
-    /// <summary>A lumpy cloud, lit from above.</summary>
-    public static readonly Texture2D PUFF = picture(64,
-        p => inside(p.Length() - 0.72f - 0.07f * MathF.Sin(5 * angleOf(p)) - 0.04f * MathF.Sin(8 * angleOf(p) + 1), 0.3f),
-        brightness: p => 0.86f + 0.2f * p.Y);
+    /// <summary>A glowing spot, which flight draws out into a streak.</summary>
+    public static readonly Texture2D GRAIN = whiteHot(32, p => p.Length() / 0.8f);
 
-    public static readonly Texture2D STAR =
-        picture(64, p => inside(MathF.Sqrt(Math.Abs(p.X)) + MathF.Sqrt(Math.Abs(p.Y)) - 0.9f, 0.3f));
+    /// <summary>A lumpy cloud, lit from above.</summary>
+    public static readonly Texture2D PUFF = picture(64, p => cloud(p, softness: 0.3f), brightness: p => 0.86f + 0.2f * p.Y);
+
+    /// <summary>A cloud that is darker toward its rim, so that those of one fire stand out from each other.</summary>
+    public static readonly Texture2D BILLOW =
+        picture(64, p => cloud(p, softness: 0.16f), brightness: p => Math.Min(1, 1.1f - 0.5f * p.LengthSquared()));
+
+    /// <summary>A blot with rays, as a blast leaves on the ground.</summary>
+    public static readonly Texture2D SCORCH = picture(64,
+        p => inside(p.Length() - 0.55f - 0.08f * MathF.Sin(11 * angleOf(p)) - 0.06f * MathF.Sin(4 * angleOf(p)), 0.6f));
+
+    public static readonly Texture2D STAR = picture(64, p => inside(starRadius(p) - 0.9f, 0.3f));
+    public static readonly Texture2D HOT_STAR = whiteHot(64, p => MathF.Pow(starRadius(p), 2));
 
     /// <summary>Sharp at its rim and fading inward.</summary>
     public static readonly Texture2D SHOCKWAVE =
@@ -55,6 +66,11 @@ public static class EffectPictures
 
     static float angleOf(Vector2 p) => MathF.Atan2(p.Y, p.X);
 
+    static float cloud(Vector2 p, float softness) =>
+        inside(p.Length() - 0.72f - 0.07f * MathF.Sin(5 * angleOf(p)) - 0.04f * MathF.Sin(8 * angleOf(p) + 1), softness);
+
+    static float starRadius(Vector2 p) => MathF.Sqrt(Math.Abs(p.X)) + MathF.Sqrt(Math.Abs(p.Y));
+
     static float rimGlow(Vector2 p) => inside(p.Length() - 0.93f, 0.02f) * MathF.Pow(p.Length(), 4);
 
     static float band(Vector2 p, float radius, float halfWidth) => inside(Math.Abs(p.Length() - radius) - halfWidth, 0.025f);
@@ -67,8 +83,18 @@ public static class EffectPictures
 
     static Texture2D picture(int size, Func<Vector2, float> alpha, Func<Vector2, float>? brightness = null,
         TextureWrap wrap = TextureWrap.CLAMP) =>
+        painted(size, p => Color.WHITE.shaded(brightness?.Invoke(p) ?? 1).withAlpha(alpha(p)), wrap);
+
+    /// <summary>White at radius 0 and red at 1: the core shows on dark ground and sand, the rim on snow.</summary>
+    static Texture2D whiteHot(int size, Func<Vector2, float> radiusOf) => painted(size, p =>
+    {
+        var radius = Math.Min(radiusOf(p), 1);
+        var heat = new Color(1, Math.Min(1, 1.9f - 1.6f * radius), Math.Clamp(1.7f - 2.6f * radius, 0, 1));
+        return heat.withAlpha(inside(radius - 0.85f, 0.3f));
+    });
+
+    static Texture2D painted(int size, Func<Vector2, Color> colorAt, TextureWrap wrap = TextureWrap.CLAMP) =>
         new(size, size, () => [.. Enumerable.Range(0, size * size)
-            .Select(i => new Vector2(i % size + 0.5f, i / size + 0.5f) * 2 / size - Vector2.One)
-            .Select(p => (Color32)Color.WHITE.shaded(brightness?.Invoke(p) ?? 1).withAlpha(alpha(p)))])
+            .Select(i => (Color32)colorAt(new Vector2(i % size + 0.5f, i / size + 0.5f) * 2 / size - Vector2.One))])
         { wrap = wrap };
 }

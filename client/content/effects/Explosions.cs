@@ -13,10 +13,10 @@ public static class Explosions
     static readonly ParticleEffect FIREBALL = FIRE with
     {
         burst = 9,
-        lifetime = (0.4f, 0.7f),
+        lifetime = (0.35f, 0.85f),
         size = (0.18f, 0.3f),
         sizes = [1, 1.9f],
-        speed = (0.4f, 1.1f),
+        speed = (0.6f, 1.5f),
         spread = 80,
         radius = 0.1f,
         drag = 4,
@@ -59,9 +59,11 @@ public static class Explosions
     static readonly ParticleEffect RIPPLE =
         SHOCKWAVE with { burst = 1, lifetime = (0.35f, 0.35f), size = (0.2f, 0.2f), sizes = [1, 6] };
 
+    static readonly ParticleEffect CRATER = SCORCH with { burst = 1, lifetime = (6, 6), size = (0.75f, 0.75f) };
+
     static readonly ParticleEffect[] HIT =
     [
-        FIREBALL with { burst = 4, lifetime = (0.25f, 0.4f), size = (0.4f, 0.6f), speed = (1, 2.5f), spread = 180 },
+        FIREBALL with { burst = 4, lifetime = (0.25f, 0.5f), size = (0.55f, 0.8f), speed = (1.5f, 3.5f), spread = 180 },
         CLOUD with { burst = 2, lifetime = (0.6f, 0.9f), size = (0.4f, 0.55f), speed = (0.6f, 1.2f) },
         SPARKS with { burst = 6, lifetime = (0.2f, 0.35f), size = (0.1f, 0.15f), speed = (4, 7), spread = 120, gravity = 9 },
     ];
@@ -76,7 +78,7 @@ public static class Explosions
 
     static readonly ParticleEffect[] COLLAPSE =
     [
-        FIREBALL with { burst = 14, radius = 0.2f, lifetime = (0.5f, 0.9f), size = (0.13f, 0.24f), speed = (0.3f, 0.9f) },
+        FIREBALL with { burst = 14, radius = 0.2f, lifetime = (0.4f, 1), size = (0.13f, 0.24f), speed = (0.4f, 1.1f) },
         FIREBALL with { burst = 8, delay = 0.25f, radius = 0.1f, lifetime = (0.6f, 0.9f), spread = 25 },
         CLOUD with { burst = 10, radius = 0.2f, lifetime = (1.8f, 3), size = (0.16f, 0.24f), gravity = -0.2f },
         SPARKS with { burst = 24, size = (0.025f, 0.04f), speed = (0.9f, 1.8f), gravity = 2 },
@@ -97,7 +99,8 @@ public static class Explosions
     {
         var root = new SceneObject(explosion.sceneObject.name);
         explosion.setY(0.19f);
-        root.add(explosion.sceneObject);
-        return root;
+        var crater = emitter("Crater", CRATER);
+        crater.setY(0.015f);
+        return root.add(explosion, crater);
     }
 }

@@ -1,4 +1,5 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.Gui.Decorations;
 
 namespace Tarnvale.Client.Content.Effects;
 
@@ -25,7 +26,17 @@ public static class Markers
     public static SpriteRenderer hoverRing(Vector2 size) => ring("Hover", EffectPictures.BROKEN_RING, size, Color.WHITE);
 
     /// <summary>Under the feet of a marine who has been sped up.</summary>
-    public static SceneObject speedRing() => ring("SpeedUp", EffectPictures.WHIRL, new(1.1f), ParticleKinds.FLAME).sceneObject;
+    public static SceneObject speedRing()
+    {
+        // The marine holds the ring itself still, so the picture turns inside it.
+        var whirl = new SceneObject("Whirl");
+        whirl.addComponent(new SpriteRenderer { sprite = EffectPictures.WHIRL, size = new(1.4f), color = ParticleKinds.FLAME });
+        whirl.addComponent(new Rotator { rotation = new(0, 0, 360) });
+        var ring = new SceneObject("SpeedUp").add(whirl);
+        ring.setY(RING_HEIGHT);
+        ring.setActive(false);
+        return ring;
+    }
 
     public static SceneObject shade(Vector2 footprint)
     {
@@ -52,7 +63,7 @@ public static class Markers
         {
             sharedMaterial = RALLY,
             color = Color.GREEN,
-            width = 0.14f,
+            width = 0.2f,
             textureLength = 0.7f
         });
     }

@@ -10,17 +10,19 @@ namespace Tarnvale.Client.Content.Effects;
 public static class ParticleKinds
 {
     public static readonly Color FLAME_CORE = Color.rgb(0xFFF3B0);
+    public static readonly Color BLAZE = Color.rgb(0xFFD23C);
     public static readonly Color FLAME = Color.rgb(0xFFA526);
     public static readonly Color EMBER = Color.rgb(0xE8431C);
     public static readonly Color SOOT = Color.rgb(0x2E2B30);
     public static readonly Color ASH = Color.rgb(0x8C8A90);
     public static readonly Color ICE = Color.rgb(0x8FE4FF);
+    public static readonly Color DEEP_ICE = Color.rgb(0x45ADFF);
 
-    // Smoke is drawn first, then flames over it, then whatever only adds light.
+    // Smoke is drawn first, then flames over it, then sparks and flashes.
     static readonly Material SMOKY =
         new(Shader.UNLIT) { mainTexture = EffectPictures.PUFF, renderQueue = RenderQueue.TRANSPARENT + 1 };
-    static readonly Material FIERY = new(SMOKY) { renderQueue = RenderQueue.TRANSPARENT + 2 };
-    static readonly Material GLOWING = light(EffectPictures.GLOW);
+    static readonly Material FIERY =
+        new(Shader.UNLIT) { mainTexture = EffectPictures.BILLOW, renderQueue = RenderQueue.TRANSPARENT + 2 };
 
     public static readonly ParticleEffect SMOKE = new()
     {
@@ -33,32 +35,39 @@ public static class ParticleKinds
     public static readonly ParticleEffect FIRE = new()
     {
         material = FIERY,
-        colors = [FLAME_CORE, Color.lerp(FLAME_CORE, FLAME, 0.6f), FLAME, EMBER.withAlpha(0.7f), EMBER.withAlpha(0)],
+        colors = [FLAME_CORE, BLAZE, FLAME, EMBER.withAlpha(0.85f), SOOT.withAlpha(0)],
         spin = (-90, 90),
     };
 
     /// <summary>Shines through whatever is in front of it, or the ground would cut its lower half off.</summary>
     public static readonly ParticleEffect GLOW = new()
     {
-        material = new(GLOWING) { shader = Shader.transparent(Blend.ADDITIVE, testsDepth: false) },
+        material = new(bright(EffectPictures.GLOW)) { shader = Shader.transparent(Blend.ADDITIVE, testsDepth: false) },
         colors = [FLAME_CORE, FLAME.withAlpha(0)],
     };
 
-    public static readonly ParticleEffect FLASH =
-        new() { material = light(EffectPictures.STAR), colors = [FLAME_CORE, FLAME], spin = (-200, 200) };
+    public static readonly ParticleEffect FLASH = new() { material = bright(EffectPictures.HOT_STAR), spin = (-200, 200) };
+    public static readonly ParticleEffect TWINKLE = FLASH with { material = bright(EffectPictures.STAR) };
 
     public static readonly ParticleEffect SPARK = new()
     {
-        material = GLOWING,
-        colors = [Color.WHITE, FLAME_CORE, FLAME, EMBER.withAlpha(0)],
+        material = bright(EffectPictures.GRAIN),
+        colors = [Color.WHITE, Color.WHITE, BLAZE, EMBER.withAlpha(0)],
         facing = ParticleFacing.VELOCITY,
         stretch = 0.07f,
     };
 
     public static readonly ParticleEffect SHOCKWAVE = new()
     {
-        material = light(EffectPictures.SHOCKWAVE),
+        material = bright(EffectPictures.SHOCKWAVE),
         colors = [FLAME_CORE.withAlpha(0.8f), FLAME.withAlpha(0)],
+        facing = ParticleFacing.UP,
+    };
+
+    public static readonly ParticleEffect SCORCH = new()
+    {
+        material = new(Shader.UNLIT) { mainTexture = EffectPictures.SCORCH, renderQueue = RenderQueue.DECAL },
+        colors = [Color.BLACK.withAlpha(0.6f), Color.BLACK.withAlpha(0.5f), Color.BLACK.withAlpha(0)],
         facing = ParticleFacing.UP,
     };
 
@@ -80,6 +89,7 @@ public static class ParticleKinds
         return system;
     }
 
-    static Material light(Texture picture) =>
-        new(Shader.ADDITIVE) { mainTexture = picture, renderQueue = RenderQueue.TRANSPARENT + 3 };
+    // Painted, not added to what is behind: added light doesn't show on snow or sand.
+    static Material bright(Texture picture) =>
+        new(Shader.UNLIT) { mainTexture = picture, renderQueue = RenderQueue.TRANSPARENT + 3 };
 }

@@ -1,10 +1,11 @@
 using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Shaders;
 using Tarnvale.Engine.Particles;
 using static Tarnvale.Client.Content.Effects.ParticleKinds;
 
 namespace Tarnvale.Client.Content.Effects;
 
-/// <summary>What shows the state an object is in: mining, burning, frozen, sped up, at work.</summary>
+/// <summary>What shows the state an object is in: mining, burning or frozen.</summary>
 public static class StateEffects
 {
     static readonly ParticleEffect MINING = SPARK with
@@ -26,11 +27,12 @@ public static class StateEffects
         isLooping = true,
         rate = 14,
         lifetime = (0.5f, 0.8f),
-        size = (0.9f, 1.3f),
+        size = (1.2f, 1.7f),
         sizes = [1, 0.35f],
-        speed = (1.6f, 2.4f),
+        speed = (2, 3),
         spread = 10,
-        radius = 0.2f,
+        radius = 0.3f,
+        colors = [BLAZE.withAlpha(0.6f), BLAZE, FLAME, EMBER, EMBER.withAlpha(0)],
     };
 
     static readonly ParticleEffect FUMES = SMOKE with
@@ -38,13 +40,13 @@ public static class StateEffects
         isLooping = true,
         rate = 4,
         lifetime = (1.6f, 2.2f),
-        size = (0.55f, 0.8f),
-        speed = (1.3f, 1.7f),
+        size = (0.9f, 1.2f),
+        speed = (2, 2.5f),
         direction = Vector3.Normalize(new(0.2f, 1, 0)),
         spread = 10,
     };
 
-    static readonly ParticleEffect SNOW = FLASH with
+    static readonly ParticleEffect SNOW = TWINKLE with
     {
         isLooping = true,
         rate = 12,
@@ -76,15 +78,29 @@ public static class StateEffects
         Shapes.box(Paint.FROST, 0.03f, 0.04f, 0.13f).at(0, 0, 0.06f).turned(50).at(0, 0, 0.17f).mirrored()).around(6)
             .pitched(-45).turned(45));
 
+    // The battle puts the freeze at the unit's overlay and scales it so that the ground is about 1.8 below.
+    static readonly Mesh ICE_BLOCK = Shapes.mesh(() => Shapes.group(
+        Shapes.lathe(6, (Paint.FROST, 0.5f, 0), (Paint.FROST, 0.72f, 0.45f), (Paint.FROST, 0.6f, 1), (Paint.FROST, 0, 1.35f)),
+        Shapes.prism(Paint.FROST, 4, 0.2f, 0.85f, taper: 0.1f).pitched(28).at(0, 0, 0.55f).around(5)).raised(-1.85f));
+
+    static readonly Material CLEAR_ICE = clearIce();
+
     public static ParticleSystem miningSparks() => emitter("Mining", MINING, DRILL_GLINT);
 
     public static ParticleSystem fire() => emitter("Fire", FLAMES, FUMES);
 
-    /// <summary>A snowflake over the unit, from which cold sinks onto it.</summary>
-    public static SceneObject freeze()
+    /// <summary>A block of ice round the unit, under a snowflake from which cold sinks onto it.</summary>
+    public static SceneObject freeze() => emitter("Freeze", SNOW, CHILL).sceneObject.add(
+        shadowless("Snowflake", SNOWFLAKE, Pieces.UNOWNED),
+        shadowless("Ice", ICE_BLOCK, CLEAR_ICE));
+
+    static MeshRenderer shadowless(string name, Mesh mesh, Material material) =>
+        new SceneObject(name).addComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material, castsShadows = false });
+
+    static Material clearIce()
     {
-        var cold = emitter("Freeze", SNOW, CHILL).sceneObject;
-        cold.add(Pieces.piece("Snowflake", SNOWFLAKE));
-        return cold;
+        var material = new Material(GameShaders.GHOST);
+        material.setColor("_TransformColor", DEEP_ICE.withAlpha(0.75f));
+        return material;
     }
 }

@@ -1,3 +1,4 @@
+using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Engine.Particles;
 using static Tarnvale.Client.Content.Effects.ParticleKinds;
 
@@ -6,6 +7,9 @@ namespace Tarnvale.Client.Content.Effects;
 /// <summary>What shows a shot. Each effect points along z and plays for as long as its object is shown.</summary>
 public static class WeaponEffects
 {
+    const float FLIGHT_TIME = 0.2f;
+    const float TRACER_SPEED = LineOfFire.LENGTH / FLIGHT_TIME;
+
     static readonly ParticleEffect MUZZLE_FLICKER = FLASH with
     {
         isLooping = true,
@@ -21,20 +25,36 @@ public static class WeaponEffects
         rate = 6,
         direction = Vector3.UnitZ,
         spread = 2,
-        speed = (24, 26),
-        lifetime = (0.16f, 0.18f),
-        size = (0.2f, 0.24f),
+        speed = (TRACER_SPEED, TRACER_SPEED),
+        lifetime = (FLIGHT_TIME, FLIGHT_TIME),
+        size = (0.2f, 0.22f),
         stretch = 0.04f,
-        colors = [FLAME_CORE, FLAME],
+        colors = [Color.WHITE],
     };
 
-    static readonly ParticleEffect LONG_TRACER = TRACER with { lifetime = (0.24f, 0.28f), size = (0.26f, 0.3f) };
+    static readonly ParticleEffect HEAVY_TRACER = TRACER with { size = (0.26f, 0.28f) };
+
+    // Begins when the first tracer arrives.
+    static readonly ParticleEffect RICOCHETS = SPARK with
+    {
+        isLooping = true,
+        delay = FLIGHT_TIME,
+        duration = 0.25f,
+        burst = 3,
+        radius = 0.2f,
+        direction = -Vector3.UnitZ,
+        spread = 80,
+        speed = (2, 4),
+        gravity = 8,
+        lifetime = (0.15f, 0.3f),
+        size = (0.15f, 0.22f),
+    };
 
     // The cannon's flash is shown for 0.2 s, and its shell lands as that time ends.
     static readonly ParticleEffect CANNON_FLASH =
         FLASH with { burst = 1, lifetime = (0.12f, 0.12f), size = (2, 2), sizes = [1, 0.6f] };
     static readonly ParticleEffect SHELL =
-        TRACER with { isLooping = false, rate = 0, burst = 1, spread = 0, speed = (32, 32), size = (0.4f, 0.4f) };
+        TRACER with { isLooping = false, rate = 0, burst = 1, spread = 0, size = (0.44f, 0.44f) };
 
     static readonly ParticleEffect CANNON_FIRE = FIRE with
     {
@@ -55,7 +75,7 @@ public static class WeaponEffects
         lifetime = (0.45f, 0.65f),
         size = (0.26f, 0.34f),
         speed = (0.1f, 0.3f),
-        colors = [FLAME, Color.WHITE.withAlpha(0.55f), Color.WHITE.withAlpha(0.3f), ASH.withAlpha(0)],
+        colors = [FLAME, FLAME_CORE.withAlpha(0.6f), ASH.withAlpha(0.5f), ASH.withAlpha(0)],
     };
 
     // The wave is shown for 0.5 s, in which it crosses the 9 cells that it freezes.
@@ -71,7 +91,7 @@ public static class WeaponEffects
         lifetime = (0.34f, 0.34f),
         size = (1, 1),
         sizes = [1, 3],
-        colors = [Color.WHITE, ICE, ICE.withAlpha(0)],
+        colors = [Color.WHITE, ICE, DEEP_ICE, DEEP_ICE.withAlpha(0)],
     };
 
     static readonly ParticleEffect COLD_MIST = SMOKE with
@@ -85,15 +105,24 @@ public static class WeaponEffects
         colors = [Color.WHITE.withAlpha(0.7f), ICE.withAlpha(0.5f), ICE.withAlpha(0)],
     };
 
-    public static SceneObject rifleFire() => emitter("GunFire", MUZZLE_FLICKER, TRACER).sceneObject;
+    public static SceneObject rifleFire() => gunFire(TRACER);
 
-    public static SceneObject heavyFire() => emitter("GunFire", MUZZLE_FLICKER, LONG_TRACER).sceneObject;
+    public static SceneObject heavyFire() => gunFire(HEAVY_TRACER);
 
-    public static SceneObject cannonFlash() => emitter("CannonFlash", CANNON_FLASH, SHELL).sceneObject;
+    public static SceneObject cannonFlash() => aimed(emitter("CannonFlash", CANNON_FLASH, SHELL));
 
     public static SceneObject cannonFire() => emitter("CannonFire", CANNON_FIRE).sceneObject;
 
     public static ParticleSystem rocketTrail() => emitter("Trail", TRAIL);
 
     public static ParticleSystem freezingWave() => emitter("FreezingWave", COLD_RINGS, COLD_MIST);
+
+    static SceneObject gunFire(ParticleEffect tracer)
+    {
+        var impact = emitter("Impact", RICOCHETS);
+        impact.setZ(LineOfFire.LENGTH);
+        return aimed(emitter("GunFire", MUZZLE_FLICKER, tracer)).add(impact);
+    }
+
+    static SceneObject aimed(ParticleSystem shot) => shot.sceneObject.addComponent<LineOfFire>().sceneObject;
 }

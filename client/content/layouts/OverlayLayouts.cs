@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarnvale.Client.BattleViews.Overlays;
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Theme;
@@ -12,13 +13,16 @@ namespace Tarnvale.Client.Content.Layouts;
 public static class OverlayLayouts
 {
     const int LEVELS = 3;
-    const float BAR_HEIGHT = 9;
+    const float BAR_HEIGHT = 11;
     const float PIP = 20;
+    const float PIP_STEP = 7;
     const float CHEVRON = 24;
     const float CHEVRON_STEP = 8;
 
     static readonly Color[] RANK_COLORS = [Color.rgb(0xE0955A), Color.rgb(0xDCE4F2), Palette.MAIN];
-    static readonly Sprite RANK = VectorSprite.fromSvgPath("M12 6L23 14V20L12 12L1 20V14Z", 24);
+    static readonly Sprite RANK = outlined("M12 5L22 12V19L12 12L2 19V12Z");
+    static readonly Sprite ARMOR = outlined("M12 2L21 5V12Q21 19 12 22Q3 19 3 12V5Z");
+    static readonly Sprite ATTACK = outlined("M12 1.5Q17 6 17 12V22H7V12Q7 6 12 1.5Z");
 
     public static UnitUI unit() => ofUnit(new UnitUI());
 
@@ -53,8 +57,8 @@ public static class OverlayLayouts
     static T ofUnit<T>(T view) where T : UnitUI
     {
         (view.ranks, view.rankColors) = (chevrons(), RANK_COLORS);
-        view.armors = pips(Icon.SHIELD, Palette.SELECTION, side: -1);
-        view.attacks = pips(Icon.DAMAGE, Palette.MAIN, side: 1);
+        view.armors = pips(ARMOR, Palette.SELECTION, side: -1);
+        view.attacks = pips(ATTACK, Palette.MAIN, side: 1);
         view.upgradeBox = box([.. view.armors, .. view.attacks]).sized(PIP + 2).anchored(Alignment.BOTTOM).rectTransform;
         return overlay(view, view.upgradeBox, view.rankBox = rankBox(view.ranks));
     }
@@ -84,9 +88,19 @@ public static class OverlayLayouts
 
     static RectTransform rankBox(Image[] chevrons) => box(chevrons).sized(CHEVRON).anchored(Alignment.BOTTOM).rectTransform;
 
-    // Armour grows to the left of the middle, attack to the right.
+    // Shields grow to the left of the middle, shells to the right. They overlap, or an upgraded army would vanish under them.
     static Image[] pips(Sprite glyph, Color color, int side) =>
-        marks(level => image(glyph, color).sized(PIP).anchored(Alignment.CENTER, side * (level + 0.6f) * PIP * 0.85f));
+        marks(level => image(glyph, color).sized(PIP).anchored(Alignment.CENTER, side * (PIP / 2 - 1 + level * PIP_STEP)));
+
+    /// <summary>A white shape in a square of 24, whose dark edge sets it off from the ground and its neighbours.</summary>
+    static VectorSprite outlined(string outline) => new(new(24), canvas =>
+    {
+        using var path = SKPath.ParseSvgPathData(outline);
+        using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 3.5f, StrokeJoin = SKStrokeJoin.Round };
+        using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawPath(path, edge);
+        canvas.DrawPath(path, fill);
+    });
 
     static Image[] marks(Func<int, Image> mark) => [.. Enumerable.Range(0, LEVELS).Select(mark)];
 
@@ -95,9 +109,9 @@ public static class OverlayLayouts
         var view = new AbilityProgressView
         {
             icon = image(null).stretched(3),
-            progressView = image(null, Palette.SHADE.withAlpha(0.55f)).stretched(2)
+            progressView = image(Frames.FILL, Palette.SELECTION.withAlpha(0.3f)).stretched()
                 .styled(veil => (veil.fillMethod, veil.isFillReversed) = (FillMethod.VERTICAL, true)),
         };
-        return box(view.icon, view.progressView).sized(size).on(Frames.ROW).clickable(null).asRootOf(view);
+        return box(view.icon, view.progressView).sized(size).on(Frames.BUTTON).clickable(null).asRootOf(view);
     }
 }

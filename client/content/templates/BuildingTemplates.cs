@@ -107,8 +107,8 @@ static class BuildingTemplates
         dress(view, model);
         view.scaffold = scaffold(footprint, height, model, Vector3.Zero);
         var site = siteOf(view, footprint, height).add(model, view.scaffold);
-        addFires(view, site, (footprint * new Vector2(-0.25f, 0.12f)).atHeight(height * 0.65f),
-            (footprint * new Vector2(0.2f, -0.25f)).atHeight(height * 0.6f));
+        addFires(view, site, (footprint * new Vector2(-0.25f, 0.12f)).atHeight(height * 0.8f),
+            (footprint * new Vector2(0.2f, -0.25f)).atHeight(height * 0.7f));
         return joint(type.ToString(), site).addComponent(view);
     }
 

@@ -1,6 +1,6 @@
 using Tarnvale.Client.Content;
 using Tarnvale.Client.Content.Texts;
-using Tarnvale.Client.Gui.Localization;
+using Tarnvale.Engine.Animation;
 
 namespace Tarnvale.Tests.Client.Content;
 
@@ -47,6 +47,41 @@ public class RegistryTests
         });
     }
 
+    [Fact]
+    public void everyTileExistsOnEveryTerrain()
+    {
+        using var engine = new TestEngine();
+        var wanted =
+            from terrain in Enum.GetValues<BFTerrainType>().Except([BFTerrainType.NONE])
+            from type in Enum.GetValues<BFTileType>()
+            from tier in new byte[] { 0, 1, 2 }
+            select (terrain, type, tier);
+        Assert.Empty(wanted.Except(filled().bfTileTemplateById.Keys));
+    }
+
+    [Theory]
+    [InlineData(BFObjectType.MARINE, "idle", "run", "attack")]
+    [InlineData(BFObjectType.DEVASTATOR, "run")]
+    [InlineData(BFObjectType.TITAN, "run")]
+    [InlineData(BFObjectType.WORKER, "workerAttack")]
+    [InlineData(BFObjectType.TANK, "toNatasha")]
+    public void everyAnimationThatAViewPlaysExists(BFObjectType type, params string[] clips)
+    {
+        using var engine = new TestEngine();
+        var player = filled().getTemplateByType(type).prototype.getComponentInChildren<AnimationPlayer>(includeInactive: true)!;
+        Assert.All(clips, clip => Assert.True(player[clip].length > 0));
+    }
+
+    [Fact]
+    public void everyEffectAndBothPiecesOfMusicExist()
+    {
+        using var engine = new TestEngine();
+        var sounds = filled().sounds;
+        var clips = typeof(SoundResources).GetFields().Where(field => field.FieldType == typeof(AudioClip));
+        Assert.All(clips, field => Assert.True(field.GetValue(sounds) is AudioClip { length: > 0 }, field.Name));
+    }
+
+    // Building a language's tables looks every position up, and so fails at a missing line.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
