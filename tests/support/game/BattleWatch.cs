@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Tarnvale.Tests.Support;
 
-/// <summary>Notes which messages the client's listeners have handled and which clips it has played, over all its sessions.</summary>
+/// <summary>Notes which messages the client's listeners have handled and which clips it has played.</summary>
 public sealed class BattleWatch : Component
 {
     public readonly HashSet<Type> handled = [];
