@@ -13,6 +13,9 @@ public sealed partial class BFInputController
 
     public bool isCameraMoveEnable = true;
 
+    /// <summary>The low ground.</summary>
+    readonly Plane plane = new(Vector3.UnitY, 0);
+
     readonly List<BFInertiaTouch> inertiaTouches = [];
     readonly Vector2[] cameraFov = new Vector2[4];
     Vector2 lastCameraCenter;
@@ -20,13 +23,17 @@ public sealed partial class BFInputController
     /// <summary>Cells a second.</summary>
     public Vector2 cameraInertia { get; private set; }
 
+    /// <summary>The map point under the finger when it came down.</summary>
+    public Vector2 startWorldPlanePos { get; private set; }
+
+    public Vector2 lastMoveWorldPlanePos { get; private set; }
     public Ray lastClickRay => camera.cam.screenPointToRay(lastClickPos);
     public Ray lastMoveRay => camera.cam.screenPointToRay(lastMovePos);
 
     /// <summary>The map point at which the ray meets height 0; zero when it never does.</summary>
-    public static Vector2 cameraRayToWorldPlane(Ray ray)
+    public Vector2 cameraRayToWorldPlane(Ray ray)
     {
-        var distance = -ray.origin.Y / ray.direction.Y;
+        var distance = -Plane.DotCoordinate(plane, ray.origin) / Plane.DotNormal(plane, ray.direction);
         return float.IsFinite(distance) && distance >= 0 ? ray.getPoint(distance).onMap() : Vector2.Zero;
     }
 
@@ -49,12 +56,13 @@ public sealed partial class BFInputController
         inertiaTouches.Clear();
         inertiaTouches.Add(new(Time.unscaledTime, pos));
         lastCameraCenter = camera.centerTarget;
+        startWorldPlanePos = screenToWorldPlane(pos);
     }
 
     void pan(Vector2 pressPos, Vector2 pos)
     {
         inertiaTouches.Add(new(Time.unscaledTime, pos));
-        var dragged = screenToWorldPlane(pos) - screenToWorldPlane(pressPos);
+        var dragged = lastMoveWorldPlanePos - screenToWorldPlane(pressPos);
         camera.centerTarget = lastCameraCenter - dragged * LocalSettings.instance.data.cameraSpeed;
     }
 

@@ -107,6 +107,7 @@ public sealed partial class BFInputController(BFCameraController camera, RectTra
         isMove = true;
         isDragging |= Vector2.Distance(pos, pressPos) >= CLICK_DISTANCE;
         lastMovePos = pos;
+        lastMoveWorldPlanePos = screenToWorldPlane(pos);
         if (isCameraMoveEnable)
             pan(pressPos, pos);
     }

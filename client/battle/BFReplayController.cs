@@ -24,18 +24,14 @@ public sealed class BFReplayController(ServerTVReplay tvReplay, int duration, IL
 
     public void update(float dTime)
     {
-        // The last records were queued a frame ago and have been handled by now, so the battle's end is seen.
-        if (currentCommand == null)
-        {
-            stop();
-            return;
-        }
         bfTime += dTime;
         while (currentCommand != null && currentCommand.time * 0.001 <= bfTime)
         {
             play(currentCommand);
             currentCommand = tvReplay.getNextCommand();
         }
+        if (currentCommand == null)
+            stop();
     }
 
     public void stop() => gui.stopTVReplay(playerStatistics, states);

@@ -26,7 +26,7 @@ public sealed partial class ClientBattlefield
     {
         var (attacker, target) = (getView(dto.unitId), findLiveView(dto.targetId));
         attacker.targetAttack = target;
-        if (isReplay || target == null || !isFriend(target) || isFriend(attacker) || target.isVisibleInCamera(gui.mainCamera))
+        if (isReplay || target == null || !isFriend(target) || isFriend(attacker) || isOnScreen(target))
             return;
         if (!target.bfObjectType.isUnit())
             onAlarm(BFAlertType.BUILDING_DANGER, target.positionView);

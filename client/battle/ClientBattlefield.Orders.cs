@@ -77,7 +77,7 @@ public sealed partial class ClientBattlefield
         var ray = inputController.lastClickRay;
         var point = Raycaster.raycast(ray, out var hit, RAY_LENGTH)
             ? hit.point.onMap()
-            : BFInputController.cameraRayToWorldPlane(ray);
+            : inputController.cameraRayToWorldPlane(ray);
         var isPlainMove = (doubleClick ? settings.isTerrainClickMove2 : settings.isTerrainClickMove1)
             && targetSelectionMode is not (DROP_ALL or ACTION or RALLY);
         var units = getMyUnits(selectedViews);

@@ -96,7 +96,7 @@ public sealed partial class ClientBattlefield
 
     void updatePlacement()
     {
-        // Two fingers, or the right button, give the placement up.
+        // A selection frame points at no place, so its release must not build where the mouse has left the ghost.
         if (inputController.frameScreen != default)
             clearBuildingAlpha();
         else if (inputController.isUntap)

@@ -3,6 +3,7 @@ using Tarnvale.Engine.Physics;
 
 namespace Tarnvale.Client.Battle;
 
+// The height and slope of the ground, and its blocked cells.
 public sealed partial class ClientBattlefield
 {
     // The baked ground is all that lies on the terrain's layer, so its rays need not be offered to every collider.

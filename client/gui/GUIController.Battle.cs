@@ -6,7 +6,7 @@ namespace Tarnvale.Client.Gui;
 
 public sealed partial class GUIController
 {
-    public const float MUSIC_VOLUME = 0.3f;
+    const float MUSIC_VOLUME = 0.3f;
 
     public Template<BattlefieldScreen> battlefieldScreenTemplate = null!;
     public Template<ClientBattlefield> bfTemplate = null!;
@@ -62,6 +62,8 @@ public sealed partial class GUIController
         loadingScreen.setActive(true);
         clear();
     }
+
+    public void playMenuMusic() => SoundManager.instance.playMusic(resources.sounds.mainMenuMusic, MUSIC_VOLUME);
 
     public void cancelOrder() => session.cancelOrder();
 

@@ -43,13 +43,18 @@ public sealed partial class GUIController
             backScreen();
             openBFScreen();
         }
+        catch
+        {
+            bfReplayController = null;
+            if (lobby != null && currentScreen == lobby)
+                backScreen();
+            // The result screen has no music.
+            if (gameOverData == null)
+                playMenuMusic();
+            throw;
+        }
         finally
         {
-            if (lobby != null && currentScreen == lobby)
-            {
-                bfReplayController = null;
-                backScreen();
-            }
             setMouseEnable(true);
         }
     }
@@ -75,15 +80,16 @@ public sealed partial class GUIController
         destroyBF();
         openBFStatisticsScreen(playerStatistics, states);
         SoundManager.instance.playGui(resources.sounds.winSound, 0.5f);
-        SoundManager.instance.playMusic(resources.sounds.mainMenuMusic, MUSIC_VOLUME);
+        playMenuMusic();
     }
 
     /// <summary>The people in their order, then the bots, modelled on the first person or else on the viewer.</summary>
     async Task<List<AccountPublicInfo>> loadPlayers(IList<long> ids, CancellationToken cancellation)
     {
         var states = new List<AccountPublicInfo>();
+        // Copies, because the battle changes colours that clash and the cache outlives it.
         foreach (var id in ids.Where(id => id > 0))
-            states.Add(await session.accountResolver.get(id, cancellation));
+            states.Add((await session.accountResolver.get(id, cancellation)).copy());
         var model = states.Find(state => state.id > 0) ?? session.accountState.toPublicInfo();
         states.AddRange(ids.Where(id => id < 0).Select(id => model.toBotAccountState(id).toPublicInfo()));
         return states;

@@ -34,6 +34,8 @@ public class AccountPublicInfo
     public int ratingInt => (int)rating;
     public int rating2Int => (int)rating2;
 
+    public AccountPublicInfo copy() => (AccountPublicInfo)MemberwiseClone();
+
     public int getLightColorId() => isVip ? lightColorId : 0;
 
     public int getLevel(GameConfig config) => config.getUserLevel(exp);

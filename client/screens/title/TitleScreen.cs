@@ -32,7 +32,7 @@ public sealed class TitleScreen : BaseScreen
         resourceView.init(gui);
         chat.text = "";
         info.text = Version.text(gui.session.mode);
-        SoundManager.instance.playMusic(gui.resources.sounds.mainMenuMusic, GUIController.MUSIC_VOLUME);
+        gui.playMenuMusic();
     }
 
     public override void show()

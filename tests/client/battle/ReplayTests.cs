@@ -12,7 +12,7 @@ public sealed class ReplayTests
     public void recordsPlayAtTheirTimeAndSpeedAndFeedTheirOwnPlayersFigures()
     {
         using var game = TestGame.atTitleScreen();
-        watch(game, 
+        watch(game,
             (0, 2, new ServerChangeResourcesDTO { crystal = 77 }),
             (0, 2, new ServerApmDTO()),
             (0, 2, create(1, WORKER, player: 2)),
@@ -40,7 +40,7 @@ public sealed class ReplayTests
     public void aViewerSendsNoOrdersAndTapsChangeNoQueue()
     {
         using var game = TestGame.atTitleScreen();
-        watch(game, 
+        watch(game,
             (0, 1, create(BARRACKS_ID, BARRACKS, player: 1)),
             (0, 1, new ServerCastDTO { unitId = BARRACKS_ID, abilityId = 1, bfObjectType = TITAN }),
             (0, 1, new ServerCastDTO { unitId = BARRACKS_ID, abilityId = 2, bfObjectType = TITAN }),
@@ -96,15 +96,50 @@ public sealed class ReplayTests
         Assert.Null(game.gui.bfReplayController);
     }
 
+    [Fact]
+    public void aReplayWhoseLookUpsFailLeavesTheBrowserAsItWasWithAnAlert()
+    {
+        using var game = TestGame.atTitleScreen();
+        game.listBattle(BattleSizeMode.VS2, 1, 2);
+        record(game, (0, 1, new ServerApmDTO()));
+        game.server.refuse<ClientGetBFStatisticsRequestDTO>();
+        var browser = game.tap("TV").gui.currentScreen;
+
+        game.tap("WatchBattle").waitForText("RequestError");
+
+        Assert.Same(browser, game.gui.currentScreen);
+        Assert.True(SoundManager.instance.musicSource.isPlaying);
+        game.advance(3).tap("Back");
+        game.waitForTitleScreen();
+    }
+
+    [Fact]
+    public void coloursThatAReplayChangesDoNotStickToTheAccounts()
+    {
+        using var game = TestGame.atTitleScreen();
+        var accounts = new long[] { 1, 2 }.Select(id => game.resultOf(game.session.accountResolver.get(id, default))).ToList();
+        accounts.ForEach(account => account.flagColorId = 7);
+
+        watch(game, (60_000, 1, new ServerApmDTO()));
+
+        Assert.NotEqual(7, game.gui.bf!.playerModels[2].accountInfo!.flagColorId);
+        Assert.Equal(7, accounts[1].flagColorId);
+    }
+
     static ServerBFObjectCreateDTO create(int id, BFObjectType type, int player) =>
         new() { id = id, bfObjectType = type, playerIndex = player, pos = new(50, 50), healthPercent = 1 };
 
-    static void watch(TestGame game, params (int time, byte player, ServerDTO message)[] records)
+    static void record(TestGame game, params (int time, byte player, ServerDTO message)[] records)
     {
         var replay = new ServerTVReplay();
         foreach (var (time, player, message) in records)
             replay.addCommand(time, player, message);
         game.server.answer<ClientGetTVReplayRequestDTO>(_ => new ServerTVReplayResponseDTO { result = replay.zip() });
+    }
+
+    static void watch(TestGame game, params (int time, byte player, ServerDTO message)[] records)
+    {
+        record(game, records);
         game.server.answer<ClientGetBFStatisticsRequestDTO>(_ =>
             new ServerBFStatisticsResponseDTO { result = [new() { playerId = 1 }, new() { playerId = 2 }] });
         var map = game.server.server.maps.all[0];
