@@ -109,7 +109,8 @@ public class ModelSheetTests
             if (moment == 0)
                 Assert.All(sources, source => Assert.NotEqual(0, particlesOf(source)));
         }
-        stage.advance(4);
+        // Scorch marks last longest; the battle removes an explosion after ten seconds.
+        stage.advance(8);
         Assert.All(explosions, explosion => Assert.Equal(0, particlesOf(explosion)));
     }
 
