@@ -24,10 +24,15 @@ public sealed class BrowsingScreensTests
         game.tap("Settings");
         foreach (var page in (string[])["General", "Sound", "Graphics", "Controls", "Camera", "Interface"])
             shoot(game.tap($"Settings{page}"), $"settings-{page.ToLowerInvariant()}");
-        var editor = game.tap("EditLayout").gui.settingsDialog.bfButtonsSettingsDialog;
+        shoot(game.tap("SettingsGeneral").tap("Link").waitForText("Unlink"), "settings-linked");
+        shoot(game.tap("Unlink"), "settings-unlink");
+        shoot(game.tap("Cancel").tap("SettingsControls").tap("ArmyTapOnScreen"), "settings-options");
+        game.tap("ArmyTapUngrouped").tap("SettingsInterface").tap("EditLayout");
+        var editor = game.gui.settingsDialog.bfButtonsSettingsDialog;
         shoot(game.tap(editor.xp).tap(editor.xp), "hud-editor");
         shoot(game.tap("Help").advance(0.3f), "hud-editor-help");
-        game.tap("LayoutDone").tap("Close");
+        shoot(game.tap(editor.alertHelp.text).advance(0.5f).tap("LayoutReset"), "hud-editor-reset");
+        game.tap("Cancel").tap("LayoutDone").tap("Close");
 
         game.gui.openMapsScreen();
         shoot(game.settle(), "maps");

@@ -27,8 +27,8 @@ public sealed partial class TVScreen : ScreenWithHeader
         [DurationMode.GRATE_0, DurationMode.GRATE_2, DurationMode.GRATE_5, DurationMode.GRATE_10, DurationMode.GRATE_20];
 
     BattleSizeMode currentSizeMode;
-    BattleMode currentMode;
-    DurationMode currentDurationMode;
+    BattleMode currentMode = BattleMode.RATING;
+    DurationMode currentDurationMode = DurationMode.GRATE_10;
     int currentLeague;
 
     static SettingsData settings => LocalSettings.instance.data;

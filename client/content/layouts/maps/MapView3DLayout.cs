@@ -10,6 +10,7 @@ static class MapView3DLayout
     const float CAMERA_DISTANCE = 400;
     const float CAMERA_PITCH = 45;
     const float ZOOM_STEP = 4;
+    const float AUTHOR_WIDTH = 480;
 
     /// <summary>Brings a cell to about its size in battle, which is what the shadows are tuned for.</summary>
     const float MODEL_SCALE = 0.1f;
@@ -19,7 +20,7 @@ static class MapView3DLayout
         var screen = new MapView3DScreen();
         var controls = box(
             bar(captioned("MapAuthor", MapsLayout.author(out screen.authorView, screen.openAuthor)))
-                .wide(Size.SIDEBAR).anchored(Alignment.TOP_LEFT),
+                .wide(AUTHOR_WIDTH).anchored(Alignment.TOP_LEFT),
             bar(row(Gap.SMALL,
                     screen.modeGroup = tabRow(
                             tab(title: null, Icon.REFRESH).named("Turn"),

@@ -56,10 +56,10 @@ static class HudEditorLayout
         editor.buildings = tile(HudPlaces.BUILDINGS, Icon.BUILDING, "HudBuildings"),
         editor.workers = tile(HudPlaces.WORKERS, Icon.WORKER, "HudIdle"),
         .. editor.groups = slots(HudPlaces.GROUPS, Icon.FLAG, "HudGroup"),
-        .. editor.abilities = [.. HudPlaces.ABILITIES.Select(place => tile(place, Icon.TARGET, "LayoutOrder"))],
+        .. editor.abilities = slots(HudPlaces.ABILITIES, Icon.TARGET, "LayoutOrder"),
     ];
 
-    /// <summary>Numbered, so that the player can tell which is filled first.</summary>
+    /// <summary>Numbered, so that the player can tell one from another.</summary>
     static BFSettingButton[] slots(HudPlace[] places, Sprite glyph, string key) =>
     [
         .. places.Select((place, index) => tile(place, glyph, key)
@@ -68,7 +68,7 @@ static class HudEditorLayout
 
     static BFSettingButton tile(HudPlace place, Sprite glyph, string key) =>
         movable(HudBlocks.tile(
-            place, image(glyph, Palette.QUIET).styled(i => i.transform.setLocalScale(0.65f)), HudBlocks.tileName(key)));
+            place, image(glyph, Palette.QUIET).styled(i => i.transform.setLocalScale(0.55f)), HudBlocks.tileName(key)));
 
     static SceneObject map()
     {

@@ -11,7 +11,9 @@ static class SettingsLayout
     const float WIDTH = 1560;
     const float PAGE_HEIGHT = 560;
     const float CONTROL_WIDTH = 540;
-    const float SETTING_HEIGHT = 96;
+    
+    /// <summary>Five settings fill a page.</summary>
+    const float SETTING_HEIGHT = (PAGE_HEIGHT - 4 * Gap.SMALL) / 5;
 
     /// <summary>The music and the clicks are at full level here; further steps would not be heard.</summary>
     const int MAX_VOLUME = 8;
@@ -61,13 +63,11 @@ static class SettingsLayout
 
     static SceneObject graphics(SettingsDialog settings) =>
         column(Gap.SMALL,
-            setting("RenderScale", settings.resolution = numbers("50%", "75%", "100%")),
+            setting("RenderScale", settings.resolution = numbers("50%", "75%", "100%"), "RenderScaleHint"),
             setting("FrameRate", settings.fps = numbers("30", "60", "120")),
             setting("Shadows", settings.shadows = choice("QualityOff", "QualityLow", "QualityHigh")),
             setting("SurfaceDetail", settings.normalMaps = choice("QualityOff", "QualityOn")),
-            filler(),
-            caption("GraphicsDevice"),
-            settings.currentApiText = text(TextSize.SMALL).verbatim());
+            line(explained(label("GraphicsDevice"), settings.currentApiText = text(TextSize.SMALL).quiet().verbatim())));
 
     static SceneObject controls(SettingsDialog settings) =>
         column(Gap.SMALL,
@@ -75,13 +75,13 @@ static class SettingsLayout
             setting("GroundDoubleTap", settings.terrainClickDropdown2 = groundOrders()),
             setting("ArmyTap", settings.armyClickDropdown1 = armySelections()),
             setting("ArmyDoubleTap", settings.armyClickDropdown2 = armySelections()),
-            setting("CursorSize", withReading(settings.cursorSize = slider(0, 10, wholeNumbers: true), "0")));
+            setting("CursorSize", withReading(settings.cursorSize = slider(0, 10, wholeNumbers: true), "0"), "CursorSizeHint"));
 
     static SceneObject camera(SettingsDialog settings) =>
         column(Gap.SMALL,
-            setting("CameraSpeed", withReading(settings.cameraSpeed = slider(0.5f, 3), "0.0×")),
+            setting("CameraSpeed", withReading(settings.cameraSpeed = slider(0.5f, 3), "0.0×"), "CameraSpeedHint"),
             line(settings.cameraInertiaEnable = toggle("CameraInertia")),
-            setting("MinimapSpeed", withReading(settings.minimapSpeed = slider(0.5f, 3), "0.0×")));
+            setting("MinimapSpeed", withReading(settings.minimapSpeed = slider(0.5f, 3), "0.0×"), "MinimapSpeedHint"));
 
     static SceneObject hud(SettingsDialog settings) =>
         column(Gap.SMALL,
@@ -96,7 +96,7 @@ static class SettingsLayout
         var link = new LinkAccountSettings { linkType = LinkAccountType.GOOGLE };
         var action = row(Gap.MEDIUM, icon(Icon.LINK, Size.SMALL_ICON), link.buttonLabel = text().bold())
             .centered().on(Frames.BUTTON).sized(CONTROL_WIDTH, Size.CONTROL).clickable(link.onLink);
-        return line(column(Gap.NONE, link.title = text().verbatim(), caption("LinkAccountHint")).grow(), action).asRootOf(link);
+        return line(explained(link.title = text().verbatim(), caption("LinkAccountHint")), action).asRootOf(link);
     }
 
     static SceneObject volume(Sprite glyph, string key, out Slider level) =>
@@ -110,8 +110,11 @@ static class SettingsLayout
     static ToggleGroupExt numbers(params IEnumerable<string> values) =>
         tabRow(values.Select(value => tab(text(content: value)).high(Size.CONTROL)));
 
-    static SceneObject setting(string key, ISceneNode control) =>
-        line(label(key).wrapped().grow(), row(Gap.NONE, control.grow()).wide(CONTROL_WIDTH));
+    static SceneObject setting(string key, ISceneNode control, string? hintKey = null) =>
+        line(hintKey == null ? label(key).wrapped().grow() : explained(label(key), caption(hintKey)),
+            row(Gap.NONE, control.grow()).wide(CONTROL_WIDTH));
+
+    static SceneObject explained(Text title, Text hint) => column(Gap.NONE, title, hint).grow();
 
     static SceneObject line(params IEnumerable<ISceneNode> cells) =>
         row(Gap.MEDIUM, cells).padded(Gap.LARGE, 0).on(Frames.ROW, Color.WHITE.withAlpha(0.55f)).high(SETTING_HEIGHT);

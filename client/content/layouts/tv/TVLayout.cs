@@ -11,6 +11,8 @@ static class TVLayout
     const float PICTURE = 164;
     const float SEAT = 56;
     const int SEAT_COUNT = 4;
+    const float MIDDLE_WIDTH = 140;
+    const float FIGURES_WIDTH = 350;
 
     public static TVScreen build()
     {
@@ -37,7 +39,7 @@ static class TVLayout
     static TVItemRenderer battleRow()
     {
         var view = new TVItemRenderer { statViews = [figures(), figures()] };
-        view.playerViews = [.. Enumerable.Range(0, SEAT_COUNT).Select(_ => playerInfo(SEAT, TextSize.SMALL, showsLeague: true))];
+        view.playerViews = [.. Enumerable.Range(0, SEAT_COUNT).Select(_ => player())];
         view.winIcons = [.. view.playerViews.Select(addCup)];
         return listRow(view,
                 box(view.mapView = rawImage().stretched()).on(null, Palette.PANEL).sized(PICTURE),
@@ -52,12 +54,16 @@ static class TVLayout
             .padded(Gap.MEDIUM, 0).high(PICTURE + 2 * Gap.MEDIUM);
     }
 
+    // The badge goes before the name: after it, it would stray far from its player in a wide window.
+    static PlayerInfoView player() =>
+        playerInfo(SEAT, TextSize.SMALL, showsLeague: true).styled(view => view.leagueView!.transform.siblingIndex = 2);
+
     static SceneObject side(TVItemRenderer view, int seat) =>
-        column(Gap.SMALL, view.playerViews[seat], view.playerViews[seat + 2], view.statViews[seat]).grow();
+        column(Gap.SMALL, view.playerViews[seat], view.playerViews[seat + 2], row(Gap.NONE, view.statViews[seat])).grow();
 
     static SceneObject middle(TVItemRenderer view) =>
         column(Gap.NONE, view.durationLabel = text().bold().centered(), view.sizeLabel = text(TextSize.SMALL).quiet().centered())
-            .centered().padded(Gap.SMALL, 0).on(Frames.ROW, Palette.QUIET).wide(140);
+            .centered().padded(Gap.SMALL, 0).on(Frames.ROW, Palette.QUIET).wide(MIDDLE_WIDTH);
 
     static SceneObject addCup(PlayerInfoView player)
     {
@@ -74,7 +80,7 @@ static class TVLayout
                 figure("Rating", view.ratingLabel = text(TextSize.SMALL)).grow(),
                 figure("Wins", view.winsLabel = text(TextSize.SMALL)).grow(2),
                 figure("APM", view.apmLabel = text(TextSize.SMALL)).grow(0.7f))
-            .high(SEAT).asRootOf(view);
+            .sized(FIGURES_WIDTH, SEAT).asRootOf(view);
     }
 
     static SceneObject actions(TVItemRenderer view) =>
