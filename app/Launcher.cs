@@ -41,6 +41,7 @@ static class Launcher
 
     static int play(Options options)
     {
+        Precompiler.start();
         var deployment = readDeployment(options.deploymentFile) with { localServer = options.server };
         var log = new BoundedLogFile(Path.Combine(options.dataFolder, "game.log"), TimeProvider.System);
         EngineLog.written += entry => log.append($"{entry.kind} {entry.failure?.ToString() ?? entry.message}");

@@ -65,6 +65,16 @@ public static class Runtime
     /// <summary>Runs the action in the next frame. Any thread may call this.</summary>
     public static void post(Action action) => mainThread.Post(_ => action(), null);
 
+    /// <summary>
+    /// Has the next frame give all unused memory back to the system. That takes a few frames' time, so it is for moments when
+    /// the whole picture changes anyway; with no picture nothing is done.
+    /// </summary>
+    public static void releaseUnusedMemory()
+    {
+        if (Graphics.Gpu.device != null)
+            post(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+    }
+
     /// <summary>Lets a flow run that nobody awaits: its failure goes to the engine's log, its cancellation nowhere.</summary>
     public static async void forget(this Task flow)
     {

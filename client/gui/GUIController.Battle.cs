@@ -35,6 +35,7 @@ public sealed partial class GUIController
         showScreen(bf!.bfScreen).inputController = bf.inputController;
         bf.start();
         SoundManager.instance.playMusic(resources.sounds.bf0Music, MUSIC_VOLUME);
+        Runtime.releaseUnusedMemory();
     }
 
     public void onGameOver(GameOverData data, IList<AccountPublicInfo> states, long mapId) =>
@@ -50,6 +51,7 @@ public sealed partial class GUIController
         bf.close();
         bf.destroy();
         bf = null;
+        Runtime.releaseUnusedMemory();
     }
 
     /// <summary>The client loop then connects anew, and is given a battle that still runs.</summary>
@@ -69,6 +71,9 @@ public sealed partial class GUIController
 
     ClientBattlefield buildBF(ServerCreateBFDTO dto, BFReplayController? replay)
     {
+        // The music takes seconds to make, which the countdown has to spare.
+        if (Mixer.current != null)
+            resources.sounds.bf0Music.load();
         var screen = createScreen(battlefieldScreenTemplate);
         screen.sceneObject.setActive(false);
         return bfTemplate.instantiate().init(this, dto, screen, replay);

@@ -22,8 +22,7 @@ public sealed class Batch
     /// <summary>By queue; the rest only keeps the order the same from frame to frame.</summary>
     internal (int queue, long look, int mesh) order { get; private set; }
 
-    /// <summary>Which of its pass's batches this is, in the order they are asked for.</summary>
-    internal int sequence { get; init; }
+    internal bool isOpen => mesh != null;
 
     public void add(in Instance instance) => list.Add(instance);
 

@@ -3,6 +3,8 @@ namespace Tarnvale.Engine.Graphics;
 /// <summary>Triangles to draw or to collide with.</summary>
 public sealed class Mesh : GpuResource
 {
+    const int MAX_WELDED_VERTICES = 10_000;
+
     /// <summary>A unit square around the origin in the x-y plane, seen from -z.</summary>
     public static readonly Mesh QUAD = new(
         [quadCorner(0, 0), quadCorner(0, 1), quadCorner(1, 1), quadCorner(1, 0)], [0, 1, 2, 0, 2, 3]);
@@ -10,6 +12,7 @@ public sealed class Mesh : GpuResource
     readonly Func<MeshData>? build;
     MeshData? data;
     Bounds? knownBounds;
+    Mesh? welded;
 
     public Mesh(Vertex[] vertices, int[] triangles) => data = new(vertices, triangles);
 
@@ -20,10 +23,16 @@ public sealed class Mesh : GpuResource
     public int[] triangles => (data ??= build!()).triangles;
     public Bounds bounds => knownBounds ??= measure();
 
+    /// <summary>
+    /// The same shape for passes that need only positions. A flat-shaded model has each corner three or four times, and
+    /// this has it once. A mesh that is too large to keep twice stands for itself.
+    /// </summary>
+    internal Mesh bareShape => welded ??= vertices.Length > MAX_WELDED_VERTICES ? this : weld();
+
     /// <summary>Call after writing into the arrays.</summary>
     public void apply()
     {
-        knownBounds = null;
+        (knownBounds, welded) = (null, null);
         version++;
     }
 
@@ -47,6 +56,19 @@ public sealed class Mesh : GpuResource
                 };
         }
         return new(vertices, triangles);
+    }
+
+    Mesh weld()
+    {
+        var corners = new List<Vertex>();
+        var indexByPosition = new Dictionary<Vector3, int>();
+        var indices = Array.ConvertAll(triangles, index =>
+        {
+            if (indexByPosition.TryAdd(vertices[index].position, corners.Count))
+                corners.Add(vertices[index]);
+            return indexByPosition[vertices[index].position];
+        });
+        return new([.. corners], indices);
     }
 
     Bounds measure()

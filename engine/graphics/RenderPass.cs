@@ -8,9 +8,11 @@ namespace Tarnvale.Engine.Graphics;
 /// </summary>
 public sealed class RenderPass
 {
+    const int MAX_IDLE_BATCHES = 256;
+
+    // A batch outlives its frame, so that the next frame finds a list of the size it needs.
     readonly Dictionary<(int mesh, long look), Batch> batchByKey = [];
     readonly List<Batch> open = [];
-    readonly Stack<Batch> spare = [];
 
     /// <summary>None means the screen.</summary>
     public RenderTexture? target { get; set; }
@@ -50,9 +52,9 @@ public sealed class RenderPass
     {
         var look = material.batchKey + 31 * (overrides?.batchKey ?? 0);
         ref var batch = ref CollectionsMarshal.GetValueRefOrAddDefault(batchByKey, (mesh.id, look), out _);
-        if (batch != null)
+        batch ??= new();
+        if (batch.isOpen)
             return batch;
-        batch = spare.TryPop(out var used) ? used : new() { sequence = open.Count };
         batch.open(mesh, material, overrides, look);
         open.Add(batch);
         return batch;
@@ -73,15 +75,11 @@ public sealed class RenderPass
 
     internal void clear()
     {
-        // Handed back in reverse, so that the next frame's batches find lists of the size they need.
-        CollectionsMarshal.AsSpan(open).Sort(static (a, b) => b.sequence - a.sequence);
         foreach (var batch in open)
-        {
             batch.close();
-            spare.Push(batch);
-        }
+        if (batchByKey.Count > open.Count + MAX_IDLE_BATCHES)
+            batchByKey.Clear();
         open.Clear();
-        batchByKey.Clear();
         shadowCasters?.clear();
     }
 }

@@ -23,7 +23,8 @@ sealed class ShadowCollector
         if (!renderer.castsShadows || renderer.sharedMaterial.shader.shadowFaces is not { } faces ||
             !seen.intersects(new(bounds.center - toSun * REACH / 2, bounds.size + Vector3.Abs(toSun) * REACH)))
             return;
-        pass.batchOf(renderer.mesh!, MATERIAL_BY_FACES[(int)faces]).add(new() { placement = renderer.transform.localToWorld });
+        pass.batchOf(renderer.mesh!.bareShape, MATERIAL_BY_FACES[(int)faces])
+            .add(new() { placement = renderer.transform.localToWorld });
         casters = casters?.union(bounds) ?? bounds;
     }
 

@@ -5,7 +5,11 @@ namespace Tarnvale.Engine.Particles;
 /// <summary>Emits an effect's particles from its object, in scaled time. Hiding the object clears them.</summary>
 public sealed partial class ParticleSystem : Renderer
 {
-    readonly List<Particle> particles = [];
+    // Most systems live for one shot or one explosion, so they hand their lists on. Main thread only.
+    static readonly Stack<List<Particle>> SPARE_LISTS = new();
+    static readonly List<Particle> NO_PARTICLES = [];
+
+    List<Particle> particles = NO_PARTICLES;
     bool isEmitting;
 
     /// <summary>Seconds that this system has run; particles are dated by it.</summary>
@@ -37,7 +41,7 @@ public sealed partial class ParticleSystem : Renderer
     protected override void onDisable()
     {
         base.onDisable();
-        particles.Clear();
+        clear();
         isEmitting = false;
     }
 
@@ -48,7 +52,7 @@ public sealed partial class ParticleSystem : Renderer
         var seconds = Time.deltaTime;
         clock += seconds;
         if (clock >= lastDeath)
-            particles.Clear();
+            clear();
         if (isEmitting && clock >= roundStart)
             emit(seconds);
     }
@@ -67,7 +71,6 @@ public sealed partial class ParticleSystem : Renderer
         if (!hasBurst)
         {
             (hasBurst, roundStart) = (true, clock);
-            particles.EnsureCapacity(effect.burst);
             for (var i = 0; i < effect.burst; i++)
                 spawn(position, clock);
         }
@@ -83,6 +86,8 @@ public sealed partial class ParticleSystem : Renderer
 
     void spawn(Vector3 position, float birth)
     {
+        if (particles == NO_PARTICLES)
+            particles = SPARE_LISTS.TryPop(out var spare) ? spare : new(effect.burst);
         if (particles.Count == particles.Capacity)
             dropDead();
         var offset = randomDirection(Vector3.UnitY, 180) * (effect.radius * MathF.Cbrt(Random.Shared.NextSingle()));
@@ -98,6 +103,15 @@ public sealed partial class ParticleSystem : Renderer
         var spin = float.DegreesToRadians(draw(effect.spin));
         particles.Add(new(offset, velocity, birth, draw(effect.lifetime), draw(effect.size) * scale, scale, angle, spin));
         lastDeath = Math.Max(lastDeath, birth + particles[^1].lifetime);
+    }
+
+    void clear()
+    {
+        if (particles == NO_PARTICLES)
+            return;
+        particles.Clear();
+        SPARE_LISTS.Push(particles);
+        particles = NO_PARTICLES;
     }
 
     void dropDead()

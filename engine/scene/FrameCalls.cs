@@ -22,7 +22,7 @@ static class FrameCalls
 
     public static void lateUpdate() => LATE_UPDATING.call(Component.LATE_UPDATE);
 
-    /// <summary>Components in the order they began to run. One that leaves in mid-walk leaves a hole until the next.</summary>
+    /// <summary>Components in the order they began to run. One that stops leaves a hole.</summary>
     sealed class Roster(string methodName)
     {
         readonly Dictionary<Type, bool> isOverriddenBy = [];
@@ -51,9 +51,11 @@ static class FrameCalls
             }
         }
 
+        // Renumbering everybody is dear, and in a battle somebody leaves in every frame.
         void closeHoles()
         {
-            if (places.Count == members.Count)
+            var holes = members.Count - places.Count;
+            if (holes <= members.Count / 4)
                 return;
             members.RemoveAll(static member => member == null);
             for (var i = 0; i < members.Count; i++)

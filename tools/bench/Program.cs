@@ -1,21 +1,31 @@
 using Tarnvale.Bench;
 using Tarnvale.Shared.Foundation;
 
-// Prints one figure a line. With an argument, only the benches whose names contain it run.
-(string name, Func<double> measure)[] benches =
+// Prints one figure a line. With an argument, only the benches with a figure whose name contains it run.
+Bench[] benches =
 [
-    ("replay_read_vs_plain", ReplayReadBench.measure),
-    ("health_bars_ms", HealthBarsBench.measure),
-    ("server_tick_ms", ServerBattleBench.tickWith800Fighting),
-    ("server_bot_battle_ms", ServerBattleBench.wholeBotBattle),
+    new(["replay_read_vs_plain"], () => [ReplayReadBench.measure()]),
+    new(["health_bars_ms"], () => [HealthBarsBench.measure()]),
+    new(["server_tick_ms"], () => [ServerBattleBench.tickWith800Fighting()]),
+    new(["server_bot_battle_ms"], () => [ServerBattleBench.wholeBotBattle()]),
+    new(["frame_step_ms", "frame_step_growth"], FrameBench.stepAndGrowth, runs: 3),
+    new(["frame_alloc_kb", "draw_calls", "frame_ms", "memory_mb"], FrameBench.inWindow),
+    new(["battle_load_s"], () => [StartBench.battleLoad()], runs: 3),
+    new(["first_frame_s"], () => [StartBench.firstFrame()], runs: 5),
+    new(["memory_growth"], () => [MemoryBench.growth()]),
 ];
 
-Log.instance = new Log("Main", writeInfo: _ => { });
+if (args is [Bench.IN_THIS_PROCESS, var figure])
+{
+    Log.instance = new Log("Main", writeInfo: _ => { });
+    benches.Single(bench => bench.figures.Contains(figure)).runHere();
+    return 0;
+}
 
-var chosen = benches.where(bench => args.Length == 0 || bench.name.Contains(args[0]));
-foreach (var (name, measure) in chosen)
-    Console.WriteLine($"{name}: {measure():0.###}");
+var chosen = benches.where(bench => args.Length == 0 || bench.figures.Any(name => name.Contains(args[0])));
+foreach (var (name, value) in chosen.SelectMany(bench => bench.figures.Zip(bench.run())))
+    Console.WriteLine($"{name}: {value:0.###}");
 if (chosen.Count > 0)
     return 0;
-Console.Error.WriteLine($"No such bench. There are: {benches.select(bench => bench.name).join(", ")}");
+Console.Error.WriteLine($"No such bench. There are: {string.Join(", ", benches.SelectMany(bench => bench.figures))}");
 return 1;

@@ -1,7 +1,7 @@
 using Tarnvale.LocalServer.Battle;
-using Tarnvale.LocalServer.Maps;
 using Tarnvale.Shared.Model;
 using Tarnvale.Shared.Protocol.Messages;
+using static Tarnvale.Bench.Melee;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Bench;
@@ -9,8 +9,6 @@ namespace Tarnvale.Bench;
 /// <summary>The local server's simulation, which shares the machine with the game.</summary>
 static class ServerBattleBench
 {
-    static readonly BFObjectType[] ARMY = [MARINE, MARINE, TANK, MARINE, DEVASTATOR, LYNX, HELICOPTER, TITAN, HAWK, WAVE];
-
     /// <summary>The mean over the first ten seconds of two armies meeting.</summary>
     public static double tickWith800Fighting() => Timing.medianOf(runs: 5, sample: () =>
     {
@@ -32,7 +30,7 @@ static class ServerBattleBench
 
     static ServerBattle begin(BattleSizeMode size)
     {
-        var map = MapCatalogue.create().Single(map => map.name == "Ember Wheel");
+        var map = openMap();
         List<Seat> seats = [.. Enumerable.Range(1, size.playerCount()).Select(id => new Seat(new() { id = id }, isBot: true))];
         return new ServerBattle(new BattleSetup(1, BattleMode.BOT, size, map, seats, new GameConfig(), seed: 1), new DeafHost());
     }

@@ -15,7 +15,6 @@ namespace Tarnvale.Tests.Support;
 public sealed partial class TestGame : IDisposable
 {
     readonly GameSetup setup;
-    readonly TestWindow? window;
     readonly Log outerLog = Log.instance;
 
     TestGame(GameSetup setup)
@@ -35,6 +34,7 @@ public sealed partial class TestGame : IDisposable
 
     public TestEngine engine { get; private set; } = null!;
     public TestServer server { get; }
+    public TestWindow? window { get; }
     public TempFolder folder { get; } = new();
     public List<string> openedUrls { get; } = [];
     public GUIController gui => GUIController.instance;

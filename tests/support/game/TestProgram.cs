@@ -12,6 +12,7 @@ public sealed class TestProgram : IDisposable
     readonly ConcurrentQueue<string> errorLines = new();
     readonly VirtualDisplay? display;
     readonly bool ownsFolder;
+    readonly long startedAt = Stopwatch.GetTimestamp();
     int linesSeen;
 
     TestProgram(VirtualDisplay? display, string language, string[] arguments, TempFolder? sharedFolder = null)
@@ -35,6 +36,7 @@ public sealed class TestProgram : IDisposable
     }
 
     public TempFolder folder { get; }
+    public TimeSpan age => Stopwatch.GetElapsedTime(startedAt);
     public string[] output => [.. outputLines];
     public string[] errors => [.. errorLines];
 

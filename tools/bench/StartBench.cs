@@ -1,0 +1,29 @@
+using Tarnvale.Shared.Model;
+using Tarnvale.Tests.Support;
+
+namespace Tarnvale.Bench;
+
+/// <summary>How long a player waits, in seconds, with nothing prepared by an earlier run.</summary>
+static class StartBench
+{
+    /// <summary>From the start of the real program on an empty data folder until its display shows something.</summary>
+    public static double firstFrame()
+    {
+        using var program = TestProgram.inWindow(1280, 720);
+        program.waitFor(() => program.screenshot().pixels.Any(pixel => pixel.r + pixel.g + pixel.b > 0), "the first frame");
+        return program.age.TotalSeconds;
+    }
+
+    /// <summary>The frames that build the process's first battle, on the largest map.</summary>
+    public static double battleLoad()
+    {
+        using var windowed = new WindowedGame();
+        var (game, server) = (windowed.game, windowed.game.server);
+        var map = server.server.maps.all.MaxBy(map => map.width * map.height)!;
+        server.server.battles.start(BattleMode.BOT, BattleSizeMode.VS2, map, [server.player]);
+        var milliseconds = 0.0;
+        while (game.gui.bf is not { bfObjectViews.Count: > 0 })
+            milliseconds += windowed.frame(server.exchange).milliseconds;
+        return milliseconds / 1000;
+    }
+}
