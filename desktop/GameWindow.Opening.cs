@@ -14,9 +14,28 @@ public sealed unsafe partial class GameWindow
         // Without its socket's folder Wayland's library complains on standard error each time it is tried.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        // Through XInput2 a very quick click arrives twice under a window manager that intercepts presses to move the focus.
+        if (OperatingSystem.IsLinux() && !hasLinuxTouchScreen())
+            SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy"))
             return;
         throw unavailable("There is no display to open a window on.");
+    }
+
+    // SDL could tell only after it has started, and by then the choice of input is made.
+    static bool hasLinuxTouchScreen()
+    {
+        const string PROPERTIES = "B: PROP=";
+        const int DIRECT_INPUT = 2;
+        try
+        {
+            return File.ReadLines("/proc/bus/input/devices").Where(line => line.StartsWith(PROPERTIES, StringComparison.Ordinal))
+                .Any(line => (Convert.ToInt64(line[PROPERTIES.Length..], 16) & DIRECT_INPUT) != 0);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     static SDL_Window* createWindow(string title, int width, int height)
