@@ -20,6 +20,7 @@ sealed partial class Bot
     int waveSize = FIRST_WAVE_SIZE;
     float nextWaveMinute = FIRST_WAVE_MINUTE + random.NextSingle() / 2;
     int commandsAt;
+    bool isBesieged;
 
     List<Unit> guards => player.units.FindAll(unit => unit.isArmed && !raiders.Contains(unit));
 
@@ -33,6 +34,7 @@ sealed partial class Bot
         commandsAt = world.now + COMMAND_TICKS;
         var enemies = world.objectsOnMap.Where(subject => player.isEnemyOf(subject.owner) && subject.isSeenBy(player)).ToList();
         takeStock(enemies);
+        isBesieged = enemies.Exists(enemy => enemy.type.hasDamage() && isNearBase(enemy));
         if (enemies.Find(isNearBase) is { } intruder)
             repel(intruder);
         else if (isWaveReady())

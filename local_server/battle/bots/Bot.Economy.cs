@@ -104,7 +104,8 @@ sealed partial class Bot
     /// <summary>Tries places ever further from the point.</summary>
     bool tryBuild(BFObjectType type, Vector2 near)
     {
-        if (!canAfford(type) || freeWorkerNear(near) is not [var worker])
+        // Under fire each new site would fall at once, and only feed the enemy experience.
+        if (isBesieged || !canAfford(type) || freeWorkerNear(near) is not [var worker])
             return false;
         for (var attempt = 0; attempt < PLACES_TRIED; attempt++)
         {
