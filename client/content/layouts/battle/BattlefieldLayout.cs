@@ -114,7 +114,9 @@ static class BattlefieldLayout
             screen.stopButton = button("StopReplay", screen.onStop, Icon.STOP).hidden(),
             screen.surrenderButton = button("Surrender", screen.showSurrender, Icon.FLAG),
             mainButton("Resume", screen.hideMenu));
-        return layer(SeatLayouts.around(buttons.wide(500), out screen.accountPanels).anchored(Alignment.CENTER))
+        return layer(
+                SeatLayouts.around(buttons.wide(500), out screen.accountPanels).anchored(Alignment.CENTER),
+                ControlsLayout.build().anchored(Alignment.BOTTOM, 0, Gap.HUGE))
             .on(null, Palette.SHADE).with(new PointerBlocker());
     }
 }

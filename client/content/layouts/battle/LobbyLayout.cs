@@ -18,7 +18,9 @@ static class LobbyLayout
             map(screen).sized(WELL),
             screen.mapName = text(TextSize.LARGE).bold().verbatim().centered().sized(WELL, Size.CONTROL),
             box().high(90));
-        return page(screen, title: null, box(SeatLayouts.around(middle, out screen.accountPanels).anchored(Alignment.CENTER)));
+        return page(screen, title: null, box(
+            SeatLayouts.around(middle, out screen.accountPanels).anchored(Alignment.CENTER),
+            ControlsLayout.build().anchored(Alignment.BOTTOM)));
     }
 
     static SceneObject state(LobbyScreen screen) =>
