@@ -64,12 +64,8 @@ public sealed partial class TestGame
         return settle();
     }
 
-    static bool isReachable(SceneObject target) =>
-        isInView(target)
-        && Canvas.hitTest(centerOf(target)) is { } hit
-        && (ancestry(hit).Contains(target) || ancestry(target).Contains(hit));
-
-    SceneObject reach(string label, int index)
+    /// <summary>What <see cref="tap(string, int)"/> would tap.</summary>
+    public SceneObject reach(string label, int index = 0)
     {
         var byText = shownTexts().Where(text => wordingsOf(label).Any(wording => isSame(plain(text), wording)));
         var byName = SceneObject.root.getComponentsInChildren<Canvas>().SelectMany(canvas => descent(canvas.sceneObject));
@@ -78,6 +74,11 @@ public sealed partial class TestGame
             found = [.. byName.Where(node => node.name == label && isReachable(node))];
         return found.ElementAtOrDefault(index) ?? throw failure($"Found {found.Count} '{label}' that can be tapped.");
     }
+
+    static bool isReachable(SceneObject target) =>
+        isInView(target)
+        && Canvas.hitTest(centerOf(target)) is { } hit
+        && (ancestry(hit).Contains(target) || ancestry(target).Contains(hit));
 
     static bool isOnControl(SceneObject node) => node.getComponentInParent<IPointerHandler>() != null;
 

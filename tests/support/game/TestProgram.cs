@@ -49,6 +49,10 @@ public sealed class TestProgram : IDisposable
     /// <summary>A further program on the same data folder, with no display.</summary>
     public TestProgram another(params string[] arguments) => new(null, "en", arguments, folder);
 
+    /// <summary>The next start in English on the same data folder, in a window of the same size.</summary>
+    public TestProgram startAgain() =>
+        new(new VirtualDisplay(display!.width, display.height), "en", ["--window", $"{display.width}x{display.height}"], folder);
+
     /// <summary>Has the system kill the program, with no warning, in the write that takes a file past that size.</summary>
     public void killWhenAFileReaches(long bytes)
     {
@@ -74,7 +78,9 @@ public sealed class TestProgram : IDisposable
         || (process.HasExited ? throw new InvalidOperationException($"The program ended: {string.Join('\n', errors)}") : false));
 
     /// <summary>The pixel counts from the lower left, like the engine's.</summary>
-    public void click(Vector2 pixel) => display!.xdotool($"mousemove {(int)pixel.X} {display.height - 1 - (int)pixel.Y} click 1");
+    public void click(Vector2 pixel) => display!.xdotool($"{moveTo(pixel)} click 1");
+
+    public void rightDrag(Vector2 from, Vector2 to) => display!.xdotool($"{moveTo(from)} mousedown 3 {moveTo(to)} mouseup 3");
 
     /// <summary>What the display shows now; with a name it is also written to artifacts/screens/name.png.</summary>
     public Texture2D screenshot(string? name = null)
@@ -108,6 +114,8 @@ public sealed class TestProgram : IDisposable
         if (ownsFolder)
             folder.Dispose();
     }
+
+    string moveTo(Vector2 pixel) => $"mousemove {(int)pixel.X} {display!.height - 1 - (int)pixel.Y}";
 
     static void keep(string? line, ConcurrentQueue<string> lines)
     {
