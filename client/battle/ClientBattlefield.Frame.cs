@@ -21,7 +21,6 @@ public sealed partial class ClientBattlefield
 
     public bool isCameraCenterInited;
 
-    float lastFPSTime;
     RectF lastFrameScreen;
 
     /// <summary>A held army or group button does what the shift key does.</summary>
@@ -66,24 +65,18 @@ public sealed partial class ClientBattlefield
         if (!isStarted)
             return;
         var dTime = Time.deltaTime;
-        updateClock(dTime);
+        var shownSecond = (int)bfTime;
+        frameCountSum++;
+        bfTime += dTime;
+        bfTimeCurrent += dTime;
         tweens.update(dTime);
         updateInput();
         foreach (var view in bfObjectViews.Values)
             view.update(dTime);
         bfReplayController?.update(dTime);
-    }
-
-    void updateClock(float dTime)
-    {
-        frameCountSum++;
-        bfTime += dTime;
-        bfTimeCurrent += dTime;
-        lastFPSTime += dTime;
-        if (lastFPSTime < 1)
-            return;
-        lastFPSTime = 0;
-        updateBFLabelTime();
+        // A timer of their own would drift against the clocks, which would then skip a second now and again.
+        if ((int)bfTime != shownSecond)
+            updateBFLabelTime();
     }
 
     void updateInput()

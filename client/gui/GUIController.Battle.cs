@@ -22,7 +22,7 @@ public sealed partial class GUIController
         bf = buildBF(dto, null);
         if (currentScreen is LobbyScreen lobby)
         {
-            lobby.initAccountStates(dto.size, dto.accountStates);
+            lobby.initAccountStates(dto.mode, dto.size, dto.accountStates);
             lobby.initMap(bf.mapInfo);
             lobby.startBF();
         }

@@ -32,7 +32,7 @@ public sealed partial class GUIController
 
             // The lobby serves as the replay's loading screen.
             lobby = openScreen(lobbyScreenTemplate);
-            lobby.initAccountStates(size, states);
+            lobby.initAccountStates(mode, size, states);
             var map = await session.mapResolver.get(mapId, cancellation);
             lobby.initMap(map);
             var statistics = await session.getBFStatistics(bfId, cancellation);

@@ -67,7 +67,7 @@ public sealed partial class GUIController
         if (currentScreen is GameOverScreen)
             openTitleScreen();
         var lobby = openScreen(lobbyScreenTemplate);
-        lobby.initAccountStates(battleSizeMode, accountStates);
+        lobby.initAccountStates(battleMode, battleSizeMode, accountStates);
         lobby.startWaiting();
         if (mapInfo != null)
             lobby.initMap(mapInfo);

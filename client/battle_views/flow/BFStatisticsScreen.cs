@@ -26,6 +26,7 @@ public sealed class BFStatisticsPlayerView : Component, IPointerClickHandler
     /// <summary>A longer build order is cut off at its end.</summary>
     public BFStatisticsUnitView[] unitViews = [];
 
+    public SceneObject noBuildOrder = null!;
     public BFStatisticsParamView crystalCollectedView = null!;
     public BFStatisticsParamView expView = null!;
     public BFStatisticsParamView unitCreatedView = null!;
@@ -50,6 +51,7 @@ public sealed class BFStatisticsPlayerView : Component, IPointerClickHandler
             cell.init(entry);
         foreach (var cell in unitViews.Skip(player.buildOrder.Count))
             cell.sceneObject.setActive(false);
+        noBuildOrder.setActive(player.buildOrder.Count == 0);
 
         void compare(BFStatisticsParamView bar, Func<BFPlayerStatistics, int> figure) =>
             bar.init(figure(player), players.Max(figure));

@@ -1,6 +1,7 @@
 using Tarnvale.Client.Battle.Terrain;
 using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.Screens.Header;
+using Tarnvale.Client.Screens.Maps;
 
 namespace Tarnvale.Client.BattleViews.Flow;
 
@@ -28,7 +29,7 @@ public sealed class LobbyScreen : ScreenWithHeader
     bool isCanceling;
     BFMapInfo? mapInfo;
 
-    public void initAccountStates(BattleSizeMode battleSizeMode, IEnumerable<AccountPublicInfo?> accountStates)
+    public void initAccountStates(BattleMode battleMode, BattleSizeMode battleSizeMode, IEnumerable<AccountPublicInfo?> accountStates)
     {
         screenHeader.setTitle(LC.instance.modeSizeName(battleSizeMode));
         AccountPanel.initPanels(battleSizeMode, accountStates, accountPanels);
@@ -46,9 +47,7 @@ public sealed class LobbyScreen : ScreenWithHeader
             return;
         this.mapInfo = mapInfo;
         mapName.text = mapInfo.name;
-        var picture = new RenderTexture(MAP_PIXELS, MAP_PIXELS, 16);
-        picture.releaseWith(destroyToken);
-        mapView.texture = MapTextureRenderer.renderMinimapTexture(mapInfo, picture, isObjectsVisible: true);
+        mapView.showMap(mapInfo, MAP_PIXELS, isObjectsVisible: true);
         mapTransform.localScale = MapTextureRenderer.getTransfrom(mapInfo);
         mapView.sceneObject.setActive(true);
         mapQuestion.setActive(false);

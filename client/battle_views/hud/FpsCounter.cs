@@ -24,6 +24,7 @@ public sealed class FpsCounter : Component
             return;
         label.text = $"FPS {frameCount}";
         frameCount = 0;
-        timeSum -= TimeSpan.TicksPerSecond;
+        // Whole seconds left over from a stall would each be shown as "FPS 1".
+        timeSum %= TimeSpan.TicksPerSecond;
     }
 }

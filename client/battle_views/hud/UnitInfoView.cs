@@ -14,6 +14,7 @@ public class UnitInfoView : Component
     public PropertyView damage = null!;
     public PropertyView speed = null!;
     public SceneObject columnDamageSpeed = null!;
+    public SceneObject infoPanel = null!;
     public AbilityProgressPanel abilityProgressPanel = null!;
 
     public BFLiveObjectView? unit { get; private set; }

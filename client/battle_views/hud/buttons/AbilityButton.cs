@@ -8,6 +8,7 @@ namespace Tarnvale.Client.BattleViews.Hud.Buttons;
 public partial class AbilityButton : Component
 {
     const float DOUBLE_CLICK_TIME = 0.25f;
+    const float LOCKED_ALPHA = 100 / 255f;
 
     static readonly Color SELECTED_COLOR = Color.rgb(0xFFFF90);
 
@@ -17,6 +18,7 @@ public partial class AbilityButton : Component
     public Text? countLabel;
     public SceneObject? countView;
     public SceneObject? selectionMark;
+    public SceneObject? lockMark;
     public ClientBattlefield bf = null!;
 
     List<int> ids = [];
@@ -100,6 +102,14 @@ public partial class AbilityButton : Component
         shownCount = count;
         countLabel?.text = $"{count}";
         countView?.setActive(count > 0);
+    }
+
+    /// <summary>A locked button still takes clicks: the battle then says what is lacking.</summary>
+    protected void showAvailability()
+    {
+        var isAvailable = bf.hasParentBuildings(bfObjectType);
+        icon.setAlpha(isAvailable ? 1 : LOCKED_ALPHA);
+        lockMark?.setActive(!isAvailable);
     }
 
     /// <summary>Adds to the selection while Shift or the army button is held.</summary>

@@ -12,6 +12,16 @@ public class AbilityButtonProgress : AbilityButton
     /// <summary>The oldest first.</summary>
     List<AbilityProgressView> progresses = [];
 
+    public float progress
+    {
+        get => 1 - progressView.fillAmount;
+        set
+        {
+            progressView.sceneObject.setActive(value > 0);
+            progressView.fillAmount = 1 - value;
+        }
+    }
+
     public override void validateProgressCounts()
     {
         progresses =
@@ -29,11 +39,10 @@ public class AbilityButtonProgress : AbilityButton
     protected override void update()
     {
         progresses.RemoveAll(static entry => entry.progress >= 1 || entry.isDestroyed);
-        var progress = 0f;
+        var foremost = 0f;
         foreach (var entry in progresses)
-            progress = Math.Max(progress, entry.progress);
-        progressView.sceneObject.setActive(progress > 0);
-        progressView.fillAmount = 1 - progress;
+            foremost = Math.Max(foremost, entry.progress);
+        progress = foremost;
         setProgressesCount(progresses.Count);
         isDragEnable = progresses.Count > 0;
     }

@@ -8,7 +8,8 @@ namespace Tarnvale.Client.Content.Layouts.Battle;
 
 static class BattlefieldLayout
 {
-    const float INFO_WIDTH = 520;
+    const float INFO_WIDTH = 552;
+    const float PROPERTY_NAME_WIDTH = 112;
 
     public static BattlefieldScreen build()
     {
@@ -83,15 +84,16 @@ static class BattlefieldLayout
     {
         var view = new UnitInfoView();
         var name = text(TextSize.BODY).bold().tinted(Color.WHITE);
-        var figures = columns(Gap.LARGE,
+        view.infoPanel = columns(Gap.LARGE,
             column(2, view.health = property(Icon.HEALTH, "HudHealth"), view.visibleDistance = property(Icon.EYE, "HudSight"))
-                .wide(264),
+                .wide(284),
             view.columnDamageSpeed =
                 column(2, view.damage = property(Icon.DAMAGE, "HudDamage"), view.speed = property(Icon.SPEED, "HudSpeed"))
                     .grow());
         return box(
-                column(2, name, figures).aligned(Alignment.LEFT).padded(Gap.MEDIUM, 0).on(Frames.PANEL).with(new PointerBlocker())
-                    .sized(INFO_WIDTH, HudPlaces.TILE).anchored(Alignment.LEFT, HudPlaces.TILE + Gap.SMALL),
+                column(2, name, view.infoPanel).aligned(Alignment.LEFT).padded(Gap.MEDIUM, 0).on(Frames.PANEL)
+                    .with(new PointerBlocker()).sized(INFO_WIDTH, HudPlaces.TILE)
+                    .anchored(Alignment.LEFT, HudPlaces.UNIT_TILE_WIDTH + Gap.SMALL),
                 view.unitSelectButton = HudButtonLayouts.portrait(name).stretched(),
                 view.abilityProgressPanel =
                     OverlayLayouts.progressPanel(Size.BUTTON).anchored(Alignment.BOTTOM_LEFT, 0, HudPlaces.TILE + Gap.SMALL))
@@ -101,7 +103,7 @@ static class BattlefieldLayout
     static PropertyView property(Sprite glyph, string key)
     {
         var view = new PropertyView { icon = icon(glyph, TextSize.SMALL), label = text(TextSize.SMALL).bold() };
-        return row(Gap.SMALL, view.icon, label(key, 19).quiet().wide(98), view.label.grow()).asRootOf(view);
+        return row(Gap.SMALL, view.icon, caption(key).wide(PROPERTY_NAME_WIDTH), view.label.grow()).asRootOf(view);
     }
 
     static SceneObject menu(BattlefieldScreen screen)

@@ -7,7 +7,10 @@ namespace Tarnvale.Client.Content.Layouts.Battle;
 /// <summary>The looks of the HUD's movable blocks at their own places; its editor shows them too.</summary>
 static class HudBlocks
 {
-    public const float NAME_HEIGHT = 34;
+    public const float NAME_HEIGHT = 36;
+
+    const float RIM = 4;
+    const float READING_ICON = 38;
 
     public static SceneObject time(Text value) => box(value.figures().centered().stretched()).on(Frames.PANEL).at(HudPlaces.TIME);
 
@@ -17,9 +20,9 @@ static class HudBlocks
 
     public static SceneObject power(Text value) => resource(powerIcon(), value, HudPlaces.POWER);
 
-    public static Text fps() => text(TextSize.SMALL, "FPS").outlined().at(HudPlaces.FPS);
+    public static Text fps() => text(TextSize.SMALL, "FPS –").outlined().at(HudPlaces.FPS);
 
-    public static Text ping() => text(TextSize.SMALL, "PING").outlined().at(HudPlaces.PING);
+    public static Text ping() => text(TextSize.SMALL, "PING –").outlined().at(HudPlaces.PING);
 
     public static SceneObject menu() =>
         box(icon(Icon.MENU, 36).tinted(Palette.TEXT).anchored(Alignment.CENTER)).on(Frames.PANEL).at(HudPlaces.MENU);
@@ -31,23 +34,24 @@ static class HudBlocks
 
     /// <summary>Two lines fit only when it has shrunk.</summary>
     public static Text tileName(string? key = null) =>
-        (key == null ? text(19) : label(key, 19)).tinted(Color.WHITE).wrapped().styled(name => name.lineHeight = 0.9f);
+        (key == null ? text(TextSize.SMALL) : label(key, TextSize.SMALL)).tinted(Color.WHITE).wrapped()
+            .styled(name => name.lineHeight = 0.9f);
 
     /// <summary>Lays a node along its parent's upper or lower edge.</summary>
     public static T strip<T>(T node, float height, bool atTop) where T : ISceneNode
     {
         var area = node.stretched().sceneObject.rectTransform;
-        var (edge, bottom) = atTop ? (1, -height - 3) : (0, 3);
+        var (edge, bottom) = atTop ? (1, -height - RIM) : (0, RIM);
         (area.anchorMin, area.anchorMax) = (new(0, edge), new(1, edge));
-        area.setOffsets(new(6, bottom), new(-6, bottom + height));
+        area.setOffsets(new(RIM, bottom), new(-RIM, bottom + height));
         return node;
     }
 
-    public static Image xpIcon(float size = 38) => icon(Icon.STAR, size);
+    public static Image xpIcon(float size = READING_ICON) => icon(Icon.STAR, size);
 
-    public static Image crystalIcon(float size = 38) => icon(Icon.CRYSTAL, size).tinted(Palette.MAIN);
+    public static Image crystalIcon(float size = READING_ICON) => icon(Icon.CRYSTAL, size).tinted(Palette.MAIN);
 
-    public static Image powerIcon(float size = 38) => icon(Icon.POWER, size).tinted(Palette.GOOD);
+    public static Image powerIcon(float size = READING_ICON) => icon(Icon.POWER, size).tinted(Palette.GOOD);
 
     static SceneObject resource(Image glyph, Text value, HudPlace place) =>
         chip(glyph, value.figures(), place.size.X).padded(Gap.MEDIUM, 0).at(place);

@@ -18,24 +18,21 @@ static class HudButtonLayouts
 
     public static AbilityButtonUnit unit()
     {
-        var button = queued(ability(new AbilityButtonUnit()));
-        button.priceTag = priceTag(button, takesPower: true);
-        return button;
+        var button = new AbilityButtonUnit { priceCrystalLabel = price(), pricePowerLabel = price() };
+        return lockable(queued(ability(button)))
+            .holding(priceLine(button.priceCrystalLabel, HudBlocks.powerIcon(TextSize.SMALL), button.pricePowerLabel));
     }
 
     public static AbilityButtonUpgrade upgrade()
     {
-        var button = queued(ability(new AbilityButtonUpgrade(), pictureMargin: 26));
-        button.priceTag = priceTag(button);
-        return button;
+        var button = new AbilityButtonUpgrade { priceCrystalLabel = price() };
+        return queued(ability(button, pictureMargin: 26)).holding(priceLine(button.priceCrystalLabel));
     }
 
     public static AbilityButtonBuilding building()
     {
-        var button = ability(new AbilityButtonBuilding());
-        button.priceTag = priceTag(button);
-        button.priceTag.holding(button.capacityLabel = text(19).quiet().outlined());
-        return button;
+        var button = new AbilityButtonBuilding { priceCrystalLabel = price(), capacityLabel = text(TextSize.SMALL).quiet() };
+        return lockable(ability(button)).holding(priceLine(button.priceCrystalLabel, button.capacityLabel));
     }
 
     public static UnitSelectButton selectedType()
@@ -85,16 +82,13 @@ static class HudButtonLayouts
         button.countView = row(Gap.NONE, button.countLabel = text(TextSize.SMALL).bold()).padded(Gap.SMALL, 0).high(MARK)
             .with(new Image { sprite = Frames.PILL, color = Palette.BACKGROUND.withAlpha(0.9f) }).hidden();
 
-    static PriceTag priceTag(AbilityButton button, bool takesPower = false)
-    {
-        var tag = new PriceTag { affordableColor = Palette.TEXT, unaffordableColor = Palette.BAD };
-        var line = row(2, HudBlocks.crystalIcon(TextSize.SMALL), tag.priceCrystalLabel = price(), spacer()).padded(4, 0);
-        if (takesPower)
-            line.add(HudBlocks.powerIcon(TextSize.SMALL), tag.pricePowerLabel = price());
-        tag.lockMark = icon(Icon.LOCK, 36).tinted(Palette.TEXT).anchored(Alignment.CENTER).sceneObject;
-        button.holding(HudBlocks.strip(line, MARK, atTop: true), tag.lockMark);
-        return line.asRootOf(tag);
-    }
+    static T lockable<T>(T button) where T : AbilityButton =>
+        button.holding(
+            button.lockMark = icon(Icon.LOCK, Size.SMALL_ICON).tinted(Palette.TEXT).anchored(Alignment.CENTER).sceneObject);
+
+    static SceneObject priceLine(Text crystals, params ISceneNode[] atRight) =>
+        HudBlocks.strip(row(2, [HudBlocks.crystalIcon(TextSize.SMALL), crystals, spacer(), .. atRight]).padded(Gap.SMALL, 0),
+            MARK, atTop: true);
 
     static Text price() => text(TextSize.SMALL).bold().outlined();
 }

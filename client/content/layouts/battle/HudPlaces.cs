@@ -14,6 +14,9 @@ static class HudPlaces
 {
     public const float TILE = 112;
 
+    /// <summary>Wider than high, for the names of the types.</summary>
+    public const float UNIT_TILE_WIDTH = 132;
+
     const int GROUP_COUNT = 8;
     const float EDGE = Gap.LARGE;
     const float CHIP = 184;
@@ -45,7 +48,8 @@ static class HudPlaces
 
     /// <summary>Two rows of five, the lower first.</summary>
     public static readonly HudPlace[] UNITS = each(AbilityPanel.SLOTS, slot => new(
-        Alignment.BOTTOM_LEFT, BESIDE_MAP + step(slot % 5, TILE), EDGE + step(slot / 5, TILE), new(TILE)));
+        Alignment.BOTTOM_LEFT, BESIDE_MAP + step(slot % 5, UNIT_TILE_WIDTH), EDGE + step(slot / 5, TILE),
+        new(UNIT_TILE_WIDTH, TILE)));
 
     /// <summary>Puts a block in a parent that covers the screen. It is scaled about its middle.</summary>
     public static T at<T>(this T block, HudPlace place) where T : ISceneNode

@@ -1,6 +1,6 @@
-using Tarnvale.Client.Screens.Title;
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Theme;
+using Tarnvale.Client.Screens.Title;
 using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Battle;

@@ -8,8 +8,8 @@ namespace Tarnvale.Client.Content.Layouts.Battle;
 /// <summary>What the HUD shows only in a replay.</summary>
 static class ReplayLayouts
 {
-    const float NAME_WIDTH = 300;
-    const float FIGURE_WIDTH = 104;
+    const float NAME_WIDTH = 280;
+    const float FIGURE_WIDTH = 120;
 
     public static ReplaySpeedControl speed(BattlefieldScreen screen)
     {
@@ -39,7 +39,7 @@ static class ReplayLayouts
     }
 
     static SceneObject title(Image glyph, string key) =>
-        stack(2, glyph, label(key, 16).quiet().centered().wide(FIGURE_WIDTH - Gap.SMALL)).wide(FIGURE_WIDTH);
+        stack(2, glyph, caption(key).centered().wide(FIGURE_WIDTH - Gap.SMALL)).wide(FIGURE_WIDTH);
 
     static BFReplayPlayerInfo player()
     {
@@ -56,5 +56,5 @@ static class ReplayLayouts
             .asRootOf(view);
     }
 
-    static Text figure() => text(TextSize.SMALL, "0").bold().centered().wide(FIGURE_WIDTH);
+    static Text figure() => text(content: "0").bold().centered().wide(FIGURE_WIDTH);
 }

@@ -7,8 +7,9 @@ namespace Tarnvale.Client.Content.Layouts.Battle;
 
 static class StatisticsLayout
 {
-    const int BUILD_STEPS = 26;
-    const float STEP_WIDTH = 60;
+    const int BUILD_STEPS = 21;
+    const float STEP_WIDTH = 74;
+    const float STEP_PICTURE = 56;
     const float PLAYER_WIDTH = 460;
 
     public static BFStatisticsScreen build()
@@ -41,6 +42,7 @@ static class StatisticsLayout
     static BFStatisticsPlayerView player()
     {
         var view = new BFStatisticsPlayerView { unitViews = [.. Enumerable.Range(0, BUILD_STEPS).Select(_ => step())] };
+        view.noBuildOrder = label("StatisticsNothingBuilt", TextSize.SMALL).sceneObject;
         return column(Gap.SMALL,
                 row(Gap.LARGE,
                     row(Gap.SMALL,
@@ -53,8 +55,8 @@ static class StatisticsLayout
                     view.unitDestroyedView = bar(Palette.BAD),
                     view.buildingCreatedView = bar(Palette.SELECTION),
                     view.buildingDestroyedView = bar(Palette.BAD)),
-                row(4, [caption("StatisticsBuildOrder").wrapped().wide(2 * STEP_WIDTH), .. view.unitViews])
-                    .high(STEP_WIDTH + TextSize.SMALL))
+                row(4, [caption("StatisticsBuildOrder").wrapped().wide(2 * STEP_WIDTH), view.noBuildOrder, .. view.unitViews])
+                    .high(STEP_PICTURE + TextSize.BODY))
             .padded(Gap.LARGE, Gap.MEDIUM).on(Frames.PANEL).with(new Selectable()).asRootOf(view);
     }
 
@@ -66,7 +68,7 @@ static class StatisticsLayout
 
     static BFStatisticsUnitView step()
     {
-        var view = new BFStatisticsUnitView { icon = picture(null, STEP_WIDTH - 4), timeLabel = text(17).quiet() };
+        var view = new BFStatisticsUnitView { icon = picture(null, STEP_PICTURE), timeLabel = text(TextSize.SMALL).quiet() };
         return stack(Gap.NONE, view.icon, view.timeLabel).wide(STEP_WIDTH).asRootOf(view);
     }
 }

@@ -1,6 +1,5 @@
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
-using Tarnvale.Client.Content.Theme;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.BattleViews.Hud;
@@ -96,19 +95,16 @@ public class AbilityPanelTests
         battle.select(battle.show(WORKER));
         var factory = (AbilityButtonBuilding)buttonOf(battle, FACTORY);
         var barracks = (AbilityButtonBuilding)buttonOf(battle, BARRACKS);
-        Assert.Equal((true, 100 / 255f), (factory.priceTag.lockMark.activeSelf, factory.icon.color.a));
+        Assert.Equal((true, 100 / 255f), (factory.lockMark!.activeSelf, factory.icon.color.a));
         game.tap(factory).assertSees("Build this first: Barracks");
 
         var built = battle.show(BARRACKS, 4, isBuildInProgress: true);
-        Assert.Equal(("1/4", true), (barracks.capacityLabel.text, factory.priceTag.lockMark.activeSelf));
+        Assert.Equal(("1/4", true), (barracks.capacityLabel.text, factory.lockMark!.activeSelf));
         built.healthPercent = 1;
-        Assert.Equal((false, 1), (factory.priceTag.lockMark.activeSelf, factory.icon.color.a));
+        Assert.Equal((false, 1), (factory.lockMark!.activeSelf, factory.icon.color.a));
         game.push(new ServerDeathDTO { unitId = built.id });
-        Assert.Equal(("0/4", true), (barracks.capacityLabel.text, factory.priceTag.lockMark.activeSelf));
-
-        game.push(new ServerChangeResourcesDTO { crystal = battle.bf.gameConfig.castPriceCrystal[BARRACKS] });
-        Assert.Equal(Palette.TEXT, barracks.priceTag.priceCrystalLabel.color);
-        Assert.Equal(Palette.BAD, factory.priceTag.priceCrystalLabel.color);
+        Assert.Equal(("0/4", true), (barracks.capacityLabel.text, factory.lockMark!.activeSelf));
+        Assert.Equal($"{battle.bf.gameConfig.castPriceCrystal[FACTORY]}", factory.priceCrystalLabel.text);
     }
 
     [Fact]

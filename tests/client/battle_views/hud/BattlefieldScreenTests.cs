@@ -76,6 +76,17 @@ public class BattlefieldScreenTests
     }
 
     [Fact]
+    public void theClockShowsEverySecondAtALowFrameRate()
+    {
+        using var battle = new TestBattle();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            battle.game.advance(0.3f, frame: 0.3f);
+            Assert.Equal($"00:{(int)battle.bf.bfTime:00}", battle.screen.timeLabel.text);
+        }
+    }
+
+    [Fact]
     public void aReplayHasItsOwnControls()
     {
         using var battle = new TestBattle();
