@@ -29,7 +29,8 @@ public sealed class LobbyScreen : ScreenWithHeader
     bool isCanceling;
     BFMapInfo? mapInfo;
 
-    public void initAccountStates(BattleMode battleMode, BattleSizeMode battleSizeMode, IEnumerable<AccountPublicInfo?> accountStates)
+    public void initAccountStates(
+        BattleMode battleMode, BattleSizeMode battleSizeMode, IEnumerable<AccountPublicInfo?> accountStates)
     {
         screenHeader.setTitle(LC.instance.modeSizeName(battleSizeMode));
         AccountPanel.initPanels(battleSizeMode, accountStates, accountPanels);

@@ -67,7 +67,8 @@ public class LobbyTests
         using var game = TestGame.atTitleScreen();
         var lobby = game.gui.openLobbyScreen(BattleMode.FRIEND, size, [], null);
 
-        lobby.initAccountStates(BattleMode.NONE, size, players.Select(name => name == ' ' ? null : new AccountPublicInfo { name = $"{name}" }));
+        lobby.initAccountStates(BattleMode.NONE, size,
+            players.Select(name => name == ' ' ? null : new AccountPublicInfo { name = $"{name}" }));
 
         Assert.Equal(seated, string.Concat(lobby.accountPanels.Select(
             seat => !seat.sceneObject.activeSelf ? "-" : seat.question.activeSelf ? "?" : seat.accountState!.name)));
