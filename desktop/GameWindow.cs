@@ -4,6 +4,7 @@ using Tarnvale.Desktop.Input;
 using Tarnvale.Desktop.Rendering;
 using Tarnvale.Desktop.Ui;
 using Tarnvale.Engine.Graphics;
+using Tarnvale.Engine.Graphics.Drawing;
 using Tarnvale.Engine.Ui;
 using static SDL.SDL3;
 

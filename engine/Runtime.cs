@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tarnvale.Engine.Graphics.Drawing;
 
 namespace Tarnvale.Engine;
 
@@ -71,7 +72,7 @@ public static class Runtime
     /// </summary>
     public static void releaseUnusedMemory()
     {
-        if (Graphics.Gpu.device != null)
+        if (Gpu.device != null)
             post(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
     }
 

@@ -16,4 +16,5 @@ global using Tarnvale.Shared.Model;
 global using Tarnvale.Shared.Protocol;
 global using Tarnvale.Shared.Protocol.Messages;
 global using Tarnvale.Tests.Support;
+global using Tarnvale.Tests.Support.Game;
 global using Version = Tarnvale.Shared.Model.Version;

@@ -1,5 +1,6 @@
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 
 namespace Tarnvale.Client.Battle;
 

@@ -1,4 +1,5 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 
 namespace Tarnvale.Client.Battle;
 

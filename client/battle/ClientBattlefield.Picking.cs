@@ -1,4 +1,5 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Engine.Physics;
 using static Tarnvale.Shared.Model.BFObjectType;
 

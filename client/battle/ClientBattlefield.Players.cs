@@ -1,4 +1,5 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 
 namespace Tarnvale.Client.Battle;
 

@@ -1,3 +1,4 @@
+using Tarnvale.Client.Battle.Controls;
 using Tarnvale.Client.Battle.Terrain;
 using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.BattleViews.Objects;

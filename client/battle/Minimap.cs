@@ -1,3 +1,5 @@
+using Tarnvale.Client.Battle.Controls;
+
 namespace Tarnvale.Client.Battle;
 
 /// <summary>

@@ -1,4 +1,4 @@
-using Tarnvale.Client.Battle;
+using Tarnvale.Client.Battle.Controls;
 using Tarnvale.Client.Content.Layouts;
 using Tarnvale.Client.Content.Layouts.Battle;
 using Tarnvale.Client.Content.Layouts.Social;

@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using Tarnvale.Engine.Graphics;
+using Tarnvale.Engine.Graphics.Drawing;
 using Shader = Tarnvale.Engine.Graphics.Shader;
 
 namespace Tarnvale.Desktop.Rendering;

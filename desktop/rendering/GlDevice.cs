@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 using Tarnvale.Engine.Graphics;
+using Tarnvale.Engine.Graphics.Drawing;
 using Texture = Tarnvale.Engine.Graphics.Texture;
 
 namespace Tarnvale.Desktop.Rendering;

@@ -1,4 +1,4 @@
-using Tarnvale.Engine.Graphics;
+using Tarnvale.Engine.Graphics.Drawing;
 
 namespace Tarnvale.Desktop.Rendering;
 

@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Engine.Graphics;
 
 /// <summary>Looks along its object's z axis, and draws what it sees to the screen or into a texture once a frame.</summary>

@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Engine.Graphics;
 
 /// <summary>Draws a ribbon through points of the world, turned toward the camera. A texture's u runs along it.</summary>

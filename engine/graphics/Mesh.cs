@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Engine.Graphics;
 
 /// <summary>Triangles to draw or to collide with.</summary>

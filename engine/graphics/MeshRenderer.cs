@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Engine.Graphics;
 
 /// <summary>Draws a mesh where its object is.</summary>

@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Engine.Graphics;
 
 /// <summary>A component that cameras draw.</summary>

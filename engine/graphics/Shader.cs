@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tarnvale.Engine.Graphics.Drawing;
 
 namespace Tarnvale.Engine.Graphics;
 

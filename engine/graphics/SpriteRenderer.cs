@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Engine.Graphics;
 
 /// <summary>Draws a sprite around its object's origin, in the object's x-y plane.</summary>

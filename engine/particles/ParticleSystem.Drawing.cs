@@ -1,4 +1,5 @@
 using Tarnvale.Engine.Graphics;
+using Tarnvale.Engine.Graphics.Drawing;
 
 namespace Tarnvale.Engine.Particles;
 

@@ -18,7 +18,7 @@ public abstract class Graphic : LayoutComponent
     /// <summary>In the object's own space; nothing is drawn outside it.</summary>
     internal virtual RectF paintedArea => rectTransform.rect;
 
-    internal abstract void paint(Painter painter);
+    internal abstract void paint(QuadPainter painter);
 }
 
 /// <summary>Fades an object with all its descendants, and can let touches pass through them.</summary>

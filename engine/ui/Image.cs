@@ -39,7 +39,7 @@ public sealed class Image : Graphic, ILayoutSource
     Extent ILayoutSource.measure(Axis axis) =>
         sprite == null || isSliced ? Extent.UNSET : Extent.UNSET with { preferred = sprite.size[(int)axis] };
 
-    internal override void paint(Painter painter)
+    internal override void paint(QuadPainter painter)
     {
         var area = rectTransform.rect;
         if (area.width <= 0 || area.height <= 0 || (fillMethod != FillMethod.NONE && fillAmount == 0))
@@ -59,7 +59,7 @@ public sealed class Image : Graphic, ILayoutSource
             ImageShapes.drawPart(painter, picture, area, filledPart(area));
     }
 
-    Picture pictureFor(Painter painter, RectF area)
+    Picture pictureFor(QuadPainter painter, RectF area)
     {
         if (sprite is not (null or VectorSprite))
             return new Picture(sprite.texture, sprite.uvRect, sprite.rect.size);
@@ -84,7 +84,7 @@ public sealed class RawImage : Graphic
     public Texture? texture { get; set; }
     public RectF uvRect { get; set; } = new(0, 0, 1, 1);
 
-    internal override void paint(Painter painter)
+    internal override void paint(QuadPainter painter)
     {
         var area = painter.snap(rectTransform.rect);
         if (texture == null)

@@ -29,7 +29,7 @@ public sealed class Polyline : Graphic
         pointList.AddRange(newPoints);
     }
 
-    internal override void paint(Painter painter)
+    internal override void paint(QuadPainter painter)
     {
         for (var i = 1; i < pointList.Count; i++)
             if (pointList[i] != pointList[i - 1])
@@ -37,7 +37,7 @@ public sealed class Polyline : Graphic
     }
 
     // A solid core between two rims that fade out over a pixel.
-    void drawSegment(Painter painter, Vector2 from, Vector2 to)
+    void drawSegment(QuadPainter painter, Vector2 from, Vector2 to)
     {
         var white = painter.atlas.white;
         var (solid, clear) = (painter.color, painter.color.withAlpha(0));

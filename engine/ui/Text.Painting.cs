@@ -29,7 +29,7 @@ public sealed partial class Text
         }
     }
 
-    internal override void paint(Painter painter)
+    internal override void paint(QuadPainter painter)
     {
         if (outlineWidth > 0)
             paintLines(painter, Math.Max(roundTo(outlineWidth * painter.scale, SIZE_STEP), 1));
@@ -38,7 +38,7 @@ public sealed partial class Text
 
     static float roundTo(float value, float step) => Math.Max(MathF.Round(value / step), 1) * step;
 
-    void paintLines(Painter painter, float outlinePixels)
+    void paintLines(QuadPainter painter, float outlinePixels)
     {
         var (block, size) = (blockArea, shownFontSize);
         var pixels = Math.Min(size * painter.scale, LARGEST_PIXELS);
@@ -60,7 +60,7 @@ public sealed partial class Text
         }
     }
 
-    void paintLetter(Painter painter, Letter letter, Vector2 lineStart, float penPixels, float pixels, float outlinePixels)
+    void paintLetter(QuadPainter painter, Letter letter, Vector2 lineStart, float penPixels, float pixels, float outlinePixels)
     {
         var phases = pixels < LARGE_PIXELS ? Atlas.PHASES : 1;
         var (wholePixels, phase) = Math.DivRem(Math.Max((int)MathF.Round(penPixels * phases), 0), phases);

@@ -12,7 +12,7 @@ sealed partial class World
 
     public readonly GameConfig config;
     public readonly BFMapInfo map;
-    public readonly Ground ground;
+    public readonly WalkableGround ground;
 
     /// <summary>By player index, so the neutral player comes first.</summary>
     public readonly List<Player> players;
@@ -33,7 +33,7 @@ sealed partial class World
     public World(BattleSetup setup, Action<int, ServerDTO> send)
     {
         (config, map) = (setup.config, setup.map.unzip());
-        ground = new Ground(map);
+        ground = new WalkableGround(map);
         var seated = setup.seats.Select((seat, i) => new Player(i + 1, teamOf(setup.size, i + 1), seat.account.id));
         players = [new(0, 0, 0), .. seated];
         audience = new Audience(this, send);

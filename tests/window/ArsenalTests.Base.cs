@@ -1,8 +1,10 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Engine.Graphics;
 using Tarnvale.Engine.Input;
 using static Tarnvale.Shared.Model.BFObjectType;
-using static Tarnvale.Tests.Support.TestBattle;
+using static Tarnvale.Tests.Support.Game.TestBattle;
 
 namespace Tarnvale.Tests.Window;
 

@@ -1,6 +1,5 @@
 using Tarnvale.Engine.Graphics;
 using Tarnvale.Engine.Physics;
-using static Tarnvale.Tests.Support.TestBattle;
 
 namespace Tarnvale.Tests.Window;
 

@@ -1,6 +1,8 @@
 using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Window;

@@ -1,5 +1,6 @@
 using Tarnvale.Engine.Ui;
 using Tarnvale.Tests.Support;
+using Tarnvale.Tests.Support.Game;
 
 namespace Tarnvale.Bench;
 

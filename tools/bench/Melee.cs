@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.LocalServer.Battle;
 using Tarnvale.LocalServer.Maps;
 using Tarnvale.Shared.Model;
 using Tarnvale.Tests.Support;
+using Tarnvale.Tests.Support.Game;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Bench;

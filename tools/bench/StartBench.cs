@@ -1,5 +1,6 @@
 using Tarnvale.Shared.Model;
 using Tarnvale.Tests.Support;
+using Tarnvale.Tests.Support.Game;
 
 namespace Tarnvale.Bench;
 

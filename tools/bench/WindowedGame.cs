@@ -1,6 +1,7 @@
 using Tarnvale.App;
 using Tarnvale.Engine.Audio;
 using Tarnvale.Tests.Support;
+using Tarnvale.Tests.Support.Game;
 
 namespace Tarnvale.Bench;
 

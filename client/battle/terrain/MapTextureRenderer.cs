@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Client.Battle.Terrain;
 
 /// <summary>The tiles of one kind in one map picture.</summary>

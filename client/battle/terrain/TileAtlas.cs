@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
 namespace Tarnvale.Client.Battle.Terrain;
 
 /// <summary>One texture holding the lit look of each of a map's tile variants, in rows from the lower left.</summary>

@@ -1,4 +1,5 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Engine.Graphics.Drawing;
 using Tarnvale.Shared.Foundation.Drawing;
 
 namespace Tarnvale.Client.Battle.Terrain;

@@ -1,5 +1,6 @@
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 
 namespace Tarnvale.Client.BattleViews.Hud;
 

@@ -1,6 +1,7 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 
 namespace Tarnvale.Client.BattleViews.Hud;
 

@@ -1,5 +1,7 @@
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Client.BattleViews.Hud;

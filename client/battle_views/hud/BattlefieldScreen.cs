@@ -1,4 +1,5 @@
 using Tarnvale.Client.Battle;
+using Tarnvale.Client.Battle.Controls;
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 
 namespace Tarnvale.Client.BattleViews.Hud;

@@ -1,6 +1,8 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Client.BattleViews.Overlays;
 
 namespace Tarnvale.Client.BattleViews.Hud;

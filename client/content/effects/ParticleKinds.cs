@@ -1,4 +1,4 @@
-using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Models.Geometry;
 using Tarnvale.Client.Content.Shaders;
 using Tarnvale.Engine.Particles;
 

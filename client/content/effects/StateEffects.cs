@@ -1,4 +1,5 @@
 using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Models.Geometry;
 using Tarnvale.Client.Content.Shaders;
 using Tarnvale.Engine.Particles;
 using static Tarnvale.Client.Content.Effects.ParticleKinds;

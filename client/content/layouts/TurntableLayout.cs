@@ -1,4 +1,5 @@
 using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Models.Geometry;
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Theme;
 using Tarnvale.Client.Screens.Preview;

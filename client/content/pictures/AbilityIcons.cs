@@ -1,6 +1,6 @@
 using Tarnvale.Client.Content.Pictures.Drawing;
 using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
-using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
+using static Tarnvale.Client.Content.Pictures.Drawing.Outline;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Client.Content.Pictures;
@@ -13,21 +13,21 @@ public static class AbilityIcons
 {
     const float SIZE = 96;
 
-    static readonly Shape AIRSHIP = oval(11.5f, 6, 9.5f, 4.6f) + svg("M18 6L23 1.5V10.5Z") + box(8, 10, 7, 2.8f, 1);
-    static readonly Shape GATE_POSTS = svg("M1.5 21.5V6L4 3L6.5 6V21.5Z").paired();
-    static readonly Shape GATE_BARS = box(7.5f, 8, 9, 2) + box(7.5f, 12.5f, 9, 2) + box(7.5f, 17, 9, 2);
-    static readonly Shape SMALL_ARROW = Motifs.ARROW.scaled(0.48f);
-    static readonly Shape DOWN_ARROW = SMALL_ARROW.turned(180).moved(0, 6.6f);
-    static readonly Shape SPEED = (Motifs.CHEVRON.moved(0, -4) + Motifs.CHEVRON.moved(0, 3.5f)).turned(90);
+    static readonly Outline AIRSHIP = oval(11.5f, 6, 9.5f, 4.6f) + svg("M18 6L23 1.5V10.5Z") + box(8, 10, 7, 2.8f, 1);
+    static readonly Outline GATE_POSTS = svg("M1.5 21.5V6L4 3L6.5 6V21.5Z").paired();
+    static readonly Outline GATE_BARS = box(7.5f, 8, 9, 2) + box(7.5f, 12.5f, 9, 2) + box(7.5f, 17, 9, 2);
+    static readonly Outline SMALL_ARROW = Motifs.ARROW.scaled(0.48f);
+    static readonly Outline DOWN_ARROW = SMALL_ARROW.turned(180).moved(0, 6.6f);
+    static readonly Outline SPEED = (Motifs.CHEVRON.moved(0, -4) + Motifs.CHEVRON.moved(0, 3.5f)).turned(90);
 
-    static readonly Shape LAUNCHER =
+    static readonly Outline LAUNCHER =
         svg("M4 22L7 16.5H10V12H14V16.5H17L20 22Z") +
             (box(4, 4.6f, 16, 3.2f, 1) + box(4, 8.6f, 16, 3.2f, 1)).turned(-28).moved(1.5f, 0);
 
-    static readonly Shape DEPLOYED_TANK =
+    static readonly Outline DEPLOYED_TANK =
         svg("M5 18.5L6.5 13.5H17.5L19 18.5Z") + line("M6 16L2.5 18V21H4.5", 1.8f).paired() + box(10, 10, 4, 4);
 
-    static readonly Shape RACKS = (box(5, 3.6f, 14, 2.8f, 1) + box(5, 7.2f, 14, 2.8f, 1)).turned(-30).moved(2.5f, 0);
+    static readonly Outline RACKS = (box(5, 3.6f, 14, 2.8f, 1) + box(5, 7.2f, 14, 2.8f, 1)).turned(-30).moved(2.5f, 0);
 
     public static IReadOnlyDictionary<BFObjectType, Sprite> byType { get; } = orders().Concat(upgrades()).ToDictionary();
 
@@ -71,17 +71,17 @@ public static class AbilityIcons
     ];
 
     // The levels of an upgrade follow each other in the enumeration.
-    static IEnumerable<(BFObjectType, Sprite)> chain(BFObjectType first, int levels, Shape subject, Shape mark, Color color) =>
+    static IEnumerable<(BFObjectType, Sprite)> chain(BFObjectType first, int levels, Outline subject, Outline mark, Color color) =>
         Enumerable.Range(0, levels).Select(i => ((BFObjectType)((int)first + i), upgrade(subject, mark, color, i + 1, levels)));
 
-    static Sprite order(Shape subject, Shape mark, Color color) => Painter.picture(SIZE, painter =>
+    static Sprite order(Outline subject, Outline mark, Color color) => Painter.picture(SIZE, painter =>
         painter.at(CENTRE, CENTRE, 0.84f, () =>
         {
             painter.fill(mark, color);
             painter.fill(subject, Color.WHITE, HULL.shaded(0.85f));
         }));
 
-    static Sprite upgrade(Shape subject, Shape mark, Color color, int level = 0, int levels = 0) =>
+    static Sprite upgrade(Outline subject, Outline mark, Color color, int level = 0, int levels = 0) =>
         Painter.picture(SIZE, painter =>
     {
         painter.at(10, levels > 0 ? 9.4f : 10.5f, 0.74f, () => painter.fill(subject, Color.WHITE, HULL.shaded(0.85f)));

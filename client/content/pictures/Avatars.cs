@@ -1,6 +1,6 @@
 using Tarnvale.Client.Content.Pictures.Drawing;
 using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
-using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
+using static Tarnvale.Client.Content.Pictures.Drawing.Outline;
 
 namespace Tarnvale.Client.Content.Pictures;
 
@@ -12,9 +12,9 @@ public static class Avatars
 {
     const int COUNT = 238;
 
-    static readonly Shape FRAME = box(0, 0, GRID, GRID);
+    static readonly Outline FRAME = box(0, 0, GRID, GRID);
 
-    static readonly Shape[] HELMETS =
+    static readonly Outline[] HELMETS =
     [
         svg("M6 10.5C6 1.5 18 1.5 18 10.5V14.5L14.5 19H9.5L6 14.5Z"),
         svg("M8.5 4H15.5L18.2 7V16L15.5 18.6H8.5L5.8 16V7Z"),
@@ -26,7 +26,7 @@ public static class Avatars
     ];
 
     // The dark glass, and what shines in it.
-    static readonly (Shape glass, Shape light)[] VISORS =
+    static readonly (Outline glass, Outline light)[] VISORS =
     [
         (svg("M6.8 9H17.2L16.4 12.6H7.6Z"), box(8.2f, 10.2f, 7.6f, 1.1f, 0.5f)),
         (svg("M7 8.8H17V11.4L13.4 12.4V17H10.6V12.4L7 11.4Z"), svg("M7.9 9.7H16.1V10.7L12.5 11.6V15.5H11.5V11.6L7.9 10.7Z")),
@@ -39,7 +39,7 @@ public static class Avatars
     ];
 
     // Worn behind the helmet.
-    static readonly Shape[] CRESTS =
+    static readonly Outline[] CRESTS =
     [
         box(4.4f, 8.6f, 3, 5.4f, 1).paired(),
         svg("M10.6 6L11.2 0.9H12.8L13.4 6Z"),
@@ -53,7 +53,7 @@ public static class Avatars
     ];
 
     // The chest, and the plates on it.
-    static readonly (Shape chest, Shape plates)[] ARMOURS =
+    static readonly (Outline chest, Outline plates)[] ARMOURS =
     [
         (svg("M2 24Q2.5 18.4 9 18H15Q21.5 18.4 22 24Z"), svg("M4.6 19.6L6.6 18.6L8 24H5.8Z").paired()),
         (svg("M4 24V19.5L9 18H15L20 19.5V24Z"), svg("M0.5 24V20.5L2.5 18.2H6.2L7.2 24Z").paired()),
@@ -132,7 +132,7 @@ public static class Avatars
     }
 
     // A dark edge keeps a piece apart from a backdrop of its own colour.
-    static void edged(Painter painter, Shape shape, Color color)
+    static void edged(Painter painter, Outline shape, Color color)
     {
         painter.fill(shape.outline(0.6f), INK.withAlpha(0.75f));
         painter.facet(shape, color);

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tarnvale.Client.Content.Pictures.Drawing;
 using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
-using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
+using static Tarnvale.Client.Content.Pictures.Drawing.Outline;
 
 namespace Tarnvale.Client.Content.Pictures;
 

@@ -1,15 +1,15 @@
 using Tarnvale.Client.Content.Pictures.Drawing;
 using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
-using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
+using static Tarnvale.Client.Content.Pictures.Drawing.Outline;
 
 namespace Tarnvale.Client.Content.Pictures;
 
 /// <summary>League and place badges. Each is square and has a dark field at its centre, where a label shows the number.</summary>
 public static class Badges
 {
-    static readonly Shape CREST = svg("M12 4.6L18 7.8V14.6L12 20.6L6 14.6V7.8Z");
+    static readonly Outline CREST = svg("M12 4.6L18 7.8V14.6L12 20.6L6 14.6V7.8Z");
 
-    static readonly Shape[] FEATHERS =
+    static readonly Outline[] FEATHERS =
     [
         svg("M5.2 13.8L2.6 12.2L1.2 7.4L5.2 10.2Z"),
         svg("M7.4 17.2L3.6 16.4L1.6 12.8L5.4 15Z"),
@@ -18,7 +18,7 @@ public static class Badges
     ];
 
     static readonly uint[] METALS = [0xE8955A, 0xD9E2F5, 0xFFCB45, 0x9FF0E0, 0x7CCBFF, 0xD2A0FF];
-    static readonly Shape LEAF = svg("M12 23.2Q10.6 20.8 7.6 21.4Q9 24 12 23.2Z");
+    static readonly Outline LEAF = svg("M12 23.2Q10.6 20.8 7.6 21.4Q9 24 12 23.2Z");
 
     /// <summary>Bronze to master, in their own metals.</summary>
     public static IReadOnlyList<Sprite> leagues { get; } =
@@ -60,7 +60,7 @@ public static class Badges
             painter.facet(Motifs.CRYSTAL.scaled(0.17f).moved(0, -7), Color.lerp(gem, Color.WHITE, 0.4f));
     });
 
-    static Shape headpiece(int rank) => rank switch
+    static Outline headpiece(int rank) => rank switch
     {
         2 => Motifs.STAR.scaled(0.19f).moved(0, -9.7f),
         3 => Motifs.STAR.scaled(0.19f).moved(0, -9.7f) + Motifs.STAR.scaled(0.13f).moved(-3.7f, -7.8f).paired(),
@@ -68,10 +68,10 @@ public static class Badges
         _ => svg("M6.8 6.6L5.4 2.4L8.2 3.8L8.6 0.9L10.6 2.8L12 0L13.4 2.8L15.4 0.9L15.8 3.8L18.6 2.4L17.2 6.6L12 4Z"),
     };
 
-    static Shape wreath(int leaves) =>
+    static Outline wreath(int leaves) =>
         union(Enumerable.Range(0, leaves).Select(i => (LEAF + LEAF.scaled(0.8f)).turned(6 + i * 22))).paired();
 
-    static Sprite medal(Shape ornament) => Painter.picture(96, painter =>
+    static Sprite medal(Outline ornament) => Painter.picture(96, painter =>
     {
         painter.facet(ornament, Color.WHITE);
         painter.facet(circle(7), Color.WHITE);

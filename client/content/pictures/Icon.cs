@@ -1,5 +1,5 @@
 using static Tarnvale.Client.Content.Pictures.Drawing.Painter;
-using static Tarnvale.Client.Content.Pictures.Drawing.Shape;
+using static Tarnvale.Client.Content.Pictures.Drawing.Outline;
 
 namespace Tarnvale.Client.Content.Pictures;
 

@@ -1,6 +1,8 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Client.Content.Effects;
 using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Models.Buildings;
 using static Tarnvale.Client.Content.Models.Pieces;
 using static Tarnvale.Client.Content.Templates.ViewParts;
 

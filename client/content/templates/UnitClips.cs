@@ -1,5 +1,6 @@
-using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Models.Units;
 using Tarnvale.Engine.Animation;
 
 namespace Tarnvale.Client.Content.Templates;

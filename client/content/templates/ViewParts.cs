@@ -1,6 +1,8 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Client.Content.Effects;
 using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Models.Units;
 using Tarnvale.Client.Gui.Decorations;
 using Tarnvale.Engine.Animation;
 using Tarnvale.Engine.Physics;

@@ -1,6 +1,7 @@
-using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Client.Content.Effects;
 using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.Content.Models.Units;
 using static Tarnvale.Client.Content.Models.Pieces;
 using static Tarnvale.Client.Content.Templates.ViewParts;
 

@@ -1,4 +1,4 @@
-using Tarnvale.Client.Battle;
+using Tarnvale.Client.Battle.Controls;
 using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Client.Gui.Widgets;

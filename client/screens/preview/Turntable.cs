@@ -1,4 +1,6 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Engine.Input;
 using Tarnvale.Engine.Physics;
 

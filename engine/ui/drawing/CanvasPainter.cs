@@ -9,7 +9,7 @@ sealed class CanvasPainter
     const long ATLAS_PIXELS = 16 << 20;
     const long ATLAS_WINDOWS = 6;
 
-    readonly Painter painter = new();
+    readonly QuadPainter painter = new();
     Vector2 paintedSize;
 
     public DrawList paint(List<Canvas> canvases)
@@ -72,7 +72,7 @@ sealed class CanvasPainter
         if (clips)
         {
             var area = Canvas.screenRectOf(node);
-            painter.clip = outerClip.intersect(RectF.between(Painter.nearestPixel(area.min), Painter.nearestPixel(area.max)));
+            painter.clip = outerClip.intersect(RectF.between(QuadPainter.nearestPixel(area.min), QuadPainter.nearestPixel(area.max)));
         }
         for (var i = 0; i < node.childCount && painter.clip is { width: > 0, height: > 0 }; i++)
             if (node.getChild(i) is RectTransform { sceneObject.activeSelf: true } child)

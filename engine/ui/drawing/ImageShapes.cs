@@ -9,7 +9,7 @@ readonly record struct Picture(QuadSource source, RectF uv, Vector2 size);
 static class ImageShapes
 {
     /// <summary>Lays the picture over the area and draws what falls within the visible part.</summary>
-    public static void drawPart(Painter painter, Picture picture, RectF area, RectF visible)
+    public static void drawPart(QuadPainter painter, Picture picture, RectF area, RectF visible)
     {
         if (visible == area)
         {
@@ -24,7 +24,7 @@ static class ImageShapes
         painter.draw(picture.source, part, uv, painter.color);
     }
 
-    public static void drawSlices(Painter painter, Picture picture, RectF area, Sprite sprite, RectF visible)
+    public static void drawSlices(QuadPainter painter, Picture picture, RectF area, Sprite sprite, RectF visible)
     {
         var texelsPerUnit = picture.size / sprite.size;
         var lowTexels = Vector2.Round(new Vector2(sprite.border.left, sprite.border.bottom) * texelsPerUnit);
@@ -56,7 +56,7 @@ static class ImageShapes
     }
 
     /// <summary>A sector from the top, in turns: clockwise when positive.</summary>
-    public static void drawSector(Painter painter, Picture picture, RectF area, float turns)
+    public static void drawSector(QuadPainter painter, Picture picture, RectF area, float turns)
     {
         const float EIGHTH = 0.125f;
         var centre = vertexAt(Vector2.Zero);

@@ -25,7 +25,7 @@ sealed class CaretView(InputField input, LineEditor editor) : Graphic
         slid = wanted;
     }
 
-    internal override void paint(Painter painter)
+    internal override void paint(QuadPainter painter)
     {
         if (!input.isSelected)
             return;

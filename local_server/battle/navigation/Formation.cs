@@ -8,7 +8,7 @@ static class Formation
     // The radius of a closed-up group over the square root of the area that its units' bounding squares cover.
     const float PACKING = 0.6f;
 
-    public static IEnumerable<(Unit unit, Vector2 goal)> spread(List<Unit> units, Vector2 goal, Ground ground)
+    public static IEnumerable<(Unit unit, Vector2 goal)> spread(List<Unit> units, Vector2 goal, WalkableGround ground)
     {
         if (units.Count == 0)
             yield break;

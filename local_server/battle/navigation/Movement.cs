@@ -15,7 +15,7 @@ sealed class Movement(World world)
     // Time to turn, and for the client to reach the exact place: a shot makes it drop what is left of a path.
     const int WIND_UP_TICKS = 5;
 
-    readonly Ground ground = world.ground;
+    readonly WalkableGround ground = world.ground;
     readonly Router router = new(world.ground);
 
     public readonly Spots spots = new(world.ground);

@@ -10,11 +10,11 @@ sealed class Router
     const float SHARING_DISTANCE = 14;
     const int REMEMBERED_SEARCHES = 16;
 
-    readonly Ground ground;
+    readonly WalkableGround ground;
     readonly JPF withBuildings, bareTerrain;
     readonly List<List<Vector2>> recentWays = [];
 
-    public Router(Ground ground)
+    public Router(WalkableGround ground)
     {
         this.ground = ground;
         (withBuildings, bareTerrain) = (new JPF(ground.width, ground.height), new JPF(ground.width, ground.height));

@@ -6,7 +6,7 @@ namespace Tarnvale.LocalServer.Battle.Navigation;
 /// Who stands where. Units pass through one another on the move, which keeps their paths true for the clients that walk them,
 /// but each claims a place of its own to stop at.
 /// </summary>
-sealed class Spots(Ground ground)
+sealed class Spots(WalkableGround ground)
 {
     const float LARGEST_RADIUS = 1.5f;
 

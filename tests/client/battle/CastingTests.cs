@@ -1,7 +1,8 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Engine.Input;
 using static Tarnvale.Shared.Model.BFObjectType;
-using static Tarnvale.Tests.Support.TestBattle;
+using static Tarnvale.Tests.Support.Game.TestBattle;
 
 namespace Tarnvale.Tests.Client.Battle;
 

@@ -1,6 +1,6 @@
 using Tarnvale.Engine.Input;
 using static Tarnvale.Shared.Model.BFObjectType;
-using static Tarnvale.Tests.Support.TestBattle;
+using static Tarnvale.Tests.Support.Game.TestBattle;
 
 namespace Tarnvale.Tests.Client.Battle;
 

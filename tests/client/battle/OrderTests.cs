@@ -1,6 +1,7 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using static Tarnvale.Shared.Model.BFObjectType;
-using static Tarnvale.Tests.Support.TestBattle;
+using static Tarnvale.Tests.Support.Game.TestBattle;
 
 namespace Tarnvale.Tests.Client.Battle;
 

@@ -1,5 +1,5 @@
 using Tarnvale.Client.BattleViews.Flow;
-using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.Battle;

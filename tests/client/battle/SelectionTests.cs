@@ -1,7 +1,7 @@
 using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Engine.Input;
 using static Tarnvale.Shared.Model.BFObjectType;
-using static Tarnvale.Tests.Support.TestBattle;
+using static Tarnvale.Tests.Support.Game.TestBattle;
 
 namespace Tarnvale.Tests.Client.Battle;
 

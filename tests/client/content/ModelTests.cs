@@ -1,5 +1,5 @@
-using Tarnvale.Client.BattleViews.Objects;
-using Tarnvale.Client.Content.Models;
+using Tarnvale.Client.BattleViews.Objects.Units;
+using Tarnvale.Client.Content.Models.Geometry;
 using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Tests.Client.Content;

@@ -5,15 +5,15 @@ namespace Tarnvale.Tests.LocalServer.Battle;
 
 public class BattleFlowTests
 {
-    static TestBattle forFour(BattleSizeMode size, string seats) =>
-        new TestBattle(MapCatalogue.create().First(map => map.playerCount == 4), size, seats).begin();
+    static DrivenBattle forFour(BattleSizeMode size, string seats) =>
+        new DrivenBattle(MapCatalogue.create().First(map => map.playerCount == 4), size, seats).begin();
 
     [Theory]
     [InlineData(true, 9)]
     [InlineData(false, 30)]
     public void theBattleStartsSixSecondsAfterAllAreReadyOrWithoutALaggard(bool doesSecondCome, float startsAt)
     {
-        var battle = new TestBattle(TestBattle.FIELD, BattleSizeMode.VS2, "pp");
+        var battle = new DrivenBattle(DrivenBattle.FIELD, BattleSizeMode.VS2, "pp");
         battle.connect(1);
         battle.order(WORKER, [battle.my(CENTER)]);
         battle.run(3);
@@ -29,7 +29,7 @@ public class BattleFlowTests
     [Fact]
     public void whoReconnectsGetsTheBattleBackAsItStands()
     {
-        var battle = TestBattle.duel();
+        var battle = DrivenBattle.duel();
         var (center, tank) = (battle.my(CENTER), battle.stage.place(1, TANK, 80, 40));
         battle.stage.grant(1, TANK_COOLING);
         battle.stage.place(1, POWER, 30, 36);
@@ -60,7 +60,7 @@ public class BattleFlowTests
     [Fact]
     public void enemiesAreKnownOnlyWhileInSightAndTheirQueuesNever()
     {
-        var battle = TestBattle.duel();
+        var battle = DrivenBattle.duel();
         var (center, scout) = (battle.stage.idsOf(2, CENTER)[0], battle.stage.place(1, BALLOON, 80, 40));
         battle.order(WORKER, [center], player: 2);
         battle.run(1);
@@ -107,7 +107,7 @@ public class BattleFlowTests
     [Fact]
     public void afterThirtyMinutesTheHigherExperienceWins()
     {
-        var battle = TestBattle.duel();
+        var battle = DrivenBattle.duel();
         battle.order(WORKER, battle.stage.idsOf(2, CENTER), player: 2);
         battle.run(31 * 60);
         Assert.True(battle.gameOvers[2] is { isWin: true, isSurrender: false, duration: 1800 });

@@ -4,7 +4,7 @@ namespace Tarnvale.Tests.LocalServer.Battle;
 
 public class CombatTests
 {
-    readonly TestBattle battle = TestBattle.duel();
+    readonly DrivenBattle battle = DrivenBattle.duel();
 
     int hold(int player, BFObjectType type, float x, float y)
     {

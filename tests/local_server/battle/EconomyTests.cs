@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Tarnvale.Shared.Protocol.Messages.BFAlertType;
 using static Tarnvale.Shared.Model.BFObjectType;
 
@@ -6,7 +5,7 @@ namespace Tarnvale.Tests.LocalServer.Battle;
 
 public class EconomyTests
 {
-    readonly TestBattle battle = TestBattle.duel();
+    readonly DrivenBattle battle = DrivenBattle.duel();
 
     [Fact]
     public void workersCarryCrystalsHomeAndMoveOnWhenOneRunsOut()

@@ -1,11 +1,10 @@
-using System.Numerics;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.LocalServer.Battle;
 
 public class MovementTests
 {
-    readonly TestBattle battle = TestBattle.duel();
+    readonly DrivenBattle battle = DrivenBattle.duel();
 
     [Theory]
     [InlineData(MOVE)]
@@ -24,7 +23,7 @@ public class MovementTests
                 battle.stage.setHealth(target, 1);
             battle.run(0.05f);
             var walkers = army.Select(id => battle.me.views[id]).Where(view => view.type != HAWK);
-            Assert.DoesNotContain(walkers, view => TestBattle.FIELD.isFill((int)view.position.X, (int)view.position.Y));
+            Assert.DoesNotContain(walkers, view => DrivenBattle.FIELD.isFill((int)view.position.X, (int)view.position.Y));
         }
 
         var views = army.ConvertAll(id => battle.me.views[id]);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnvale.LocalServer.Battle;
 using Tarnvale.LocalServer.Maps;
 using static Tarnvale.Shared.Model.BattleSizeMode;
@@ -24,7 +23,7 @@ public class WholeBattleTests
     public void botsFinishABattleThatEveryClientAndTheRecordingCanFollow(string mapName, BattleSizeMode size)
     {
         var map = mapNamed(mapName);
-        var battle = new TestBattle(map, size, new string('b', size.playerCount())).begin();
+        var battle = new DrivenBattle(map, size, new string('b', size.playerCount())).begin();
         for (var second = 0; second < LONGEST_BATTLE && !battle.server.isFinished; second += 5)
         {
             battle.run(5);
@@ -57,7 +56,7 @@ public class WholeBattleTests
     {
         foreach (var map in MapCatalogue.create())
         {
-            var battle = new TestBattle(map, VS2, "pb").begin();
+            var battle = new DrivenBattle(map, VS2, "pb").begin();
             battle.run(5.5f * 60);
             Assert.Empty(battle.me.all<ServerAttackDTO>());
             battle.run(4.5f * 60);
@@ -68,7 +67,7 @@ public class WholeBattleTests
     [Fact]
     public void aSlowPlayerWhoOnlyMakesMarinesBeatsTheBot()
     {
-        var battle = new TestBattle(mapNamed("Twin Mesas"), VS2, "pb").begin();
+        var battle = new DrivenBattle(mapNamed("Twin Mesas"), VS2, "pb").begin();
         var (home, enemyHome) = (battle.stage.positionOf(battle.my(BFObjectType.CENTER)), new Vector2(88, 24));
         (BFObjectType type, int x, int y)[] plan =
         [
@@ -93,7 +92,7 @@ public class WholeBattleTests
     [InlineData(2)]
     public void randomOrdersBreakNeitherTheBattleNorAClient(int seed)
     {
-        var (battle, random, types) = (TestBattle.duel(), new Random(seed), Enum.GetValues<BFObjectType>());
+        var (battle, random, types) = (DrivenBattle.duel(), new Random(seed), Enum.GetValues<BFObjectType>());
         var placeable = types.Where(type => type.isUnit()).ToArray();
         var controls = types.Where(type => type.isControl()).ToArray();
         for (var step = 0; step < 6000 && !battle.server.isFinished; step++)
@@ -119,7 +118,7 @@ public class WholeBattleTests
     {
         static byte[] recordingOf(int seed)
         {
-            var battle = new TestBattle(TestBattle.FIELD, VS2, "bb", seed).begin();
+            var battle = new DrivenBattle(DrivenBattle.FIELD, VS2, "bb", seed).begin();
             battle.run(6 * 60);
             battle.server.receive(1, new ClientSurrenderDTO());
             return battle.result!.recording.zip();

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>Notes which messages the client's listeners have handled and which clips it has played.</summary>
 public sealed class BattleWatch : Component

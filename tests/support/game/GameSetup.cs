@@ -1,7 +1,6 @@
-using Tarnvale.Client.Shell;
 using Tarnvale.Platform;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>How a game under test differs from the plain one.</summary>
 public sealed record GameSetup

@@ -1,10 +1,10 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Engine.Input;
-using Tarnvale.Engine.Ui;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>Plays a running battle with the mouse alone. It reads the scene only to know where to point.</summary>
 public sealed class Newcomer(TestGame game)

@@ -4,7 +4,7 @@ using Tarnvale.Platform.SignIn;
 using Tarnvale.Platform.Store;
 using Tarnvale.Platform.Updates;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>A web that answers as the test says, at once.</summary>
 public sealed class ScriptedHttp(Func<HttpRequestMessage, HttpContent> respond) : HttpMessageHandler

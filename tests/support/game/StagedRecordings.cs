@@ -1,6 +1,6 @@
 using Tarnvale.LocalServer.Storage;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>Fills the server's list of recorded battles without playing them.</summary>
 public static class StagedRecordings

@@ -5,7 +5,7 @@ using Tarnvale.Engine.Input;
 using Tarnvale.LocalServer.Battle;
 using Tarnvale.LocalServer.Maps;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>A running battle of the real client against a bot that stands still, with the camera on an empty field.</summary>
 public sealed class TestBattle : IDisposable

@@ -1,6 +1,6 @@
 using Tarnvale.Client.Screens.Friends;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 public sealed partial class TestGame
 {

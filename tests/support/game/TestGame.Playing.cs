@@ -1,9 +1,8 @@
 using System.Runtime.CompilerServices;
-using Tarnvale.Client.Gui;
 using Tarnvale.Client.Screens.Title;
 using Tarnvale.Engine.Input;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 public sealed partial class TestGame
 {

@@ -1,8 +1,6 @@
 using Tarnvale.Engine.Input;
-using Tarnvale.Engine.Ui;
-using Tarnvale.Engine.Ui.Pointers;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 // Everything here goes through the engine's input, as a player's mouse does. Pixels count from the window's lower left.
 public sealed partial class TestGame

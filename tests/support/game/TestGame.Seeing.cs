@@ -1,9 +1,6 @@
-using Tarnvale.Client.Gui;
-using Tarnvale.Client.Gui.Localization;
 using Tarnvale.Engine.Text;
-using Tarnvale.Engine.Ui;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 public sealed partial class TestGame
 {

@@ -6,7 +6,7 @@ using Tarnvale.Client.Shell.Session;
 using Tarnvale.Client.Shell.Settings;
 using Tarnvale.Engine.Graphics;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>
 /// The whole real client against the real local server, on a clock that the test advances and in a data folder of its own.
@@ -129,11 +129,11 @@ public sealed partial class TestGame : IDisposable
         var deployment = setup.deployment.hasServers
             ? setup.deployment
             : setup.deployment with { localServer = new ServerAddress($"{IPAddress.Loopback}", server.port) };
-        var services = Game.servicesFor(deployment, folder.path, engine.clock, openedUrls.Add) with
+        var services = Tarnvale.App.Game.servicesFor(deployment, folder.path, engine.clock, openedUrls.Add) with
         {
             network = new ScriptedNetwork(() => [IPAddress.IPv6Loopback, IPAddress.Parse("192.0.2.7")]),
             http = new ScriptedHttp(_ => throw new HttpRequestException("A test has no web.")).client(),
         };
-        Game.launch(deployment, folder.path, setup.services?.Invoke(services) ?? services);
+        Tarnvale.App.Game.launch(deployment, folder.path, setup.services?.Invoke(services) ?? services);
     }
 }

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Tarnvale.Engine.Graphics;
 
-namespace Tarnvale.Tests.Support;
+namespace Tarnvale.Tests.Support.Game;
 
 /// <summary>The real program in a process of its own and in real time, with a data folder of its own.</summary>
 public sealed class TestProgram : IDisposable

@@ -1,4 +1,4 @@
-using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Client.BattleViews.Overlays;
 
 namespace Tarnvale.Client.BattleViews.Hud.Buttons;

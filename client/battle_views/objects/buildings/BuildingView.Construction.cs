@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Buildings;
 
 // How a building comes into being: translucent, then bare inside its scaffold, then finished.
 public partial class BuildingView

@@ -1,6 +1,6 @@
 using Tarnvale.Engine.Particles;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Buildings;
 
 // A finished building burns when it is badly damaged.
 public partial class BuildingView

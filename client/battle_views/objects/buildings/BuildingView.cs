@@ -1,7 +1,7 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Overlays;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Buildings;
 
 /// <summary>The view of a building or a crystal, with its production queue.</summary>
 public partial class BuildingView : BFLiveObjectView

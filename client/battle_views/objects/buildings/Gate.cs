@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Buildings;
 
 /// <summary>The gate across a ramp or a bridge. It turns to lie across whichever it is put on.</summary>
 public sealed class Gate : BuildingView

@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Buildings;
 
 /// <summary>The power plant, which swaps its model for a larger one with each upgrade.</summary>
 public sealed class Power : BuildingView

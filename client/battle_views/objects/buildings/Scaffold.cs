@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Buildings;
 
 /// <summary>The frame round a building site. It rises with the work, while a crane head wanders over it on two rails.</summary>
 public sealed class Scaffold : Component

@@ -1,7 +1,7 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Overlays;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Buildings;
 
 /// <summary>The anti-air turret. Its heading is its head's; the plinth stays.</summary>
 public sealed class Turret : BuildingView

@@ -1,6 +1,6 @@
 using Tarnvale.Client.Battle;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>
 /// A flying unit. The view stays at height 0; its model cruises above the ground ahead, bobs, pitches and banks.

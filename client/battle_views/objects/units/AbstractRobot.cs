@@ -1,7 +1,7 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Engine.Animation;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>A walker. Its legs are the hull; its torso sits on them and is turned back by as much as they lag.</summary>
 public abstract class AbstractRobot(float runClipSpeed) : AbstractTank

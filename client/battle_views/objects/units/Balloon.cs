@@ -1,7 +1,7 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Overlays;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>
 /// The transport. Each passenger is an entry of its overlay's panel, with the unit's id and its health as progress.

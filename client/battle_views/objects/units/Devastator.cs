@@ -1,6 +1,6 @@
 using Tarnvale.Client.Battle;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>The walker with twin guns.</summary>
 public sealed class Devastator() : AbstractRobot(runClipSpeed: 1.3f)

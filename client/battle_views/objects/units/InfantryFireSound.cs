@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>One marine's or lynx's share in the fire sound that all of them make together.</summary>
 sealed class InfantryFireSound

@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>
 /// Turns and stretches a gun's effect so that its tracers end on the unit's target, be that near, up a cliff or in the air.

@@ -1,6 +1,6 @@
 using Tarnvale.Client.Battle;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>The light two-wheeler.</summary>
 public sealed class Lynx : UnitPilot

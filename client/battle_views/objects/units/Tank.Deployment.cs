@@ -1,6 +1,6 @@
 using Tarnvale.Engine.Animation;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 // The change between the mobile model and the deployed one ("Natasha"), during which a third, animated model is shown.
 public sealed partial class Tank

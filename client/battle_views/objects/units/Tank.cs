@@ -1,6 +1,6 @@
 using Tarnvale.Client.Battle;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>The tank: a cannon on the move, rockets once it is deployed.</summary>
 public sealed partial class Tank : AbstractTank

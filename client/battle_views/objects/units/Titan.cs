@@ -1,6 +1,6 @@
 using Tarnvale.Client.Battle;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>The walker with rocket launchers.</summary>
 public sealed class Titan() : AbstractRobot(runClipSpeed: 1.1f)

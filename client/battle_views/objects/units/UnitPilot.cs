@@ -1,6 +1,6 @@
 using Tarnvale.Client.Battle;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>A unit whose driver may be seen, dressed like the owner's marines.</summary>
 public class UnitPilot : UnitView

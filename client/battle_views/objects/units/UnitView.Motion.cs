@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 // The server sends a unit's path; between two messages the view walks it alone.
 public partial class UnitView

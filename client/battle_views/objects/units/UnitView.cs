@@ -1,6 +1,6 @@
 using Tarnvale.Client.BattleViews.Overlays;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>The view of a unit: its rank and upgrade levels, and its death.</summary>
 public partial class UnitView : BFLiveObjectView

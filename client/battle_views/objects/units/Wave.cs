@@ -1,7 +1,7 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Engine.Particles;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>The carrier whose dish freezes whatever is in front of it.</summary>
 public sealed class Wave : AbstractTank

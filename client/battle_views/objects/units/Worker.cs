@@ -1,7 +1,7 @@
 using Tarnvale.Client.Battle;
 using Tarnvale.Engine.Particles;
 
-namespace Tarnvale.Client.BattleViews.Objects;
+namespace Tarnvale.Client.BattleViews.Objects.Units;
 
 /// <summary>The digger that mines, builds and repairs; all three are its attack.</summary>
 public sealed class Worker : AbstractTank

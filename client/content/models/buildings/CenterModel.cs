@@ -1,8 +1,9 @@
+using Tarnvale.Client.Content.Models.Geometry;
 using static Tarnvale.Client.Content.Models.Fittings;
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Buildings;
 
 /// <summary>The command centre: a stepped dome between four buttresses, under a mast with a radar.</summary>
 public static class CenterModel

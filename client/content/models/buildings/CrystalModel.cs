@@ -1,6 +1,7 @@
-using static Tarnvale.Client.Content.Models.Shapes;
+using Tarnvale.Client.Content.Models.Geometry;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Buildings;
 
 /// <summary>A cluster of glowing yellow shards on dark rock.</summary>
 public static class CrystalModel

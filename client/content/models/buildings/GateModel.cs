@@ -1,8 +1,9 @@
+using Tarnvale.Client.Content.Models.Geometry;
 using static Tarnvale.Client.Content.Models.Fittings;
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Buildings;
 
 /// <summary>Two posts with a bar between them that sinks into the ground. It runs along x.</summary>
 public static class GateModel

@@ -1,8 +1,9 @@
+using Tarnvale.Client.Content.Models.Geometry;
 using static Tarnvale.Client.Content.Models.Fittings;
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Buildings;
 
 /// <summary>A coil under a turning rotor. Each upgrade makes the coil and its capacitors taller.</summary>
 public static class PowerModel

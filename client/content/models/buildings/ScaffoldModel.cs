@@ -1,8 +1,9 @@
+using Tarnvale.Client.Content.Models.Geometry;
 using static Tarnvale.Client.Content.Models.Fittings;
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Buildings;
 
 /// <summary>The frame round a building site, with two rails that carry a crane head. The origin is the site's middle.</summary>
 public sealed class ScaffoldModel(float width, float depth, float height)

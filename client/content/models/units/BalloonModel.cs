@@ -1,7 +1,7 @@
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Units;
 
 /// <summary>A fat airship with a gondola. The origin lies between the two.</summary>
 public static class BalloonModel

@@ -1,7 +1,7 @@
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Units;
 
 /// <summary>A fighter with swept wings and twin engines. The origin is the middle of its body.</summary>
 public static class HawkModel

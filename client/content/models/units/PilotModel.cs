@@ -1,8 +1,8 @@
 using static Tarnvale.Client.Content.Models.Fittings;
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Units;
 
 /// <summary>The head and shoulders of whoever drives a vehicle. The origin is at the pilot's feet, out of sight.</summary>
 public static class PilotModel

@@ -1,8 +1,7 @@
-using static Tarnvale.Client.Content.Models.Fittings;
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Units;
 
 /// <summary>A six-wheeled carrier with the dish that sends the freezing wave.</summary>
 public static class WaveModel

@@ -1,8 +1,9 @@
+using Tarnvale.Client.Content.Models.Buildings;
 using static Tarnvale.Client.Content.Models.Fittings;
-using static Tarnvale.Client.Content.Models.Paint;
-using static Tarnvale.Client.Content.Models.Shapes;
+using static Tarnvale.Client.Content.Models.Geometry.Paint;
+using static Tarnvale.Client.Content.Models.Geometry.Shapes;
 
-namespace Tarnvale.Client.Content.Models;
+namespace Tarnvale.Client.Content.Models.Units;
 
 /// <summary>A small tracked digger with two drill arms and a hopper for its crystal.</summary>
 public static class WorkerModel

@@ -13,24 +13,24 @@ public sealed class Painter(SKCanvas canvas)
     public static VectorSprite picture(float size, Action<Painter> paint, string name = "") =>
         new(new Vector2(size), canvas =>
         {
-            canvas.Scale(size / Shape.GRID);
+            canvas.Scale(size / Outline.GRID);
             paint(new Painter(canvas));
         })
         { name = name };
 
     /// <summary>A white shape, for an image to tint.</summary>
-    public static VectorSprite glyph(Shape shape, string name = "") =>
+    public static VectorSprite glyph(Outline shape, string name = "") =>
         picture(48, painter => painter.fill(shape, Color.WHITE), name);
 
     public static SKColor toSkia(Color32 color) => new(color.r, color.g, color.b, color.a);
 
-    public void fill(Shape shape, Color color)
+    public void fill(Outline shape, Color color)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = toSkia(color) };
         canvas.DrawPath(shape.path, paint);
     }
 
-    public void fill(Shape shape, Color top, Color bottom)
+    public void fill(Outline shape, Color top, Color bottom)
     {
         var bounds = shape.path.TightBounds;
         fill(shape, SKShader.CreateLinearGradient(
@@ -38,27 +38,27 @@ public sealed class Painter(SKCanvas canvas)
     }
 
     /// <summary>Filled as if it had a ridge down the middle of the grid, with the right side in shade.</summary>
-    public void facet(Shape shape, Color color)
+    public void facet(Outline shape, Color color)
     {
         fill(shape, color, color.shaded(0.86f));
-        within(Shape.box(Shape.CENTRE, -Shape.GRID, Shape.GRID, Shape.GRID * 3),
+        within(Outline.box(Outline.CENTRE, -Outline.GRID, Outline.GRID, Outline.GRID * 3),
             () => fill(shape, color.shaded(SHADE), color.shaded(SHADE * 0.86f)));
     }
 
     /// <summary>Light that fades to nothing at the radius.</summary>
     public void glow(float x, float y, float radius, Color color) =>
-        fill(Shape.circle(x, y, radius), SKShader.CreateRadialGradient(new(x, y), radius,
+        fill(Outline.circle(x, y, radius), SKShader.CreateRadialGradient(new(x, y), radius,
             [toSkia(color), toSkia(color.withAlpha(color.a * 0.35f)), toSkia(color.withAlpha(0))], SKShaderTileMode.Clamp));
 
     /// <summary>Takes the shader over.</summary>
-    public void fill(Shape shape, SKShader shader)
+    public void fill(Outline shape, SKShader shader)
     {
         using var paint = new SKPaint { IsAntialias = true, IsDither = true, Shader = shader };
         canvas.DrawPath(shape.path, paint);
         shader.Dispose();
     }
 
-    public void within(Shape clip, Action paint)
+    public void within(Outline clip, Action paint)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipPath(clip.path, antialias: true);
@@ -71,7 +71,7 @@ public sealed class Painter(SKCanvas canvas)
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(x, y);
         canvas.Scale(scale);
-        canvas.Translate(-Shape.CENTRE, -Shape.CENTRE);
+        canvas.Translate(-Outline.CENTRE, -Outline.CENTRE);
         paint();
     }
 }

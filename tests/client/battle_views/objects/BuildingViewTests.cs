@@ -1,6 +1,6 @@
-using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Engine.Graphics;
-using static Tarnvale.Client.BattleViews.Objects.BuildingView;
+using static Tarnvale.Client.BattleViews.Objects.Buildings.BuildingView;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.BattleViews.Objects;

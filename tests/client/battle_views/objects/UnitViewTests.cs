@@ -1,4 +1,4 @@
-using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Engine.Particles;
 using static Tarnvale.Shared.Model.BFObjectType;
 

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Tarnvale.Client.BattleViews.Hud;
-using Tarnvale.Client.Screens.Settings;
 using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Tests.Client.Screens.Settings;
