@@ -41,13 +41,6 @@ public record struct Color(float r, float g, float b, float a = 1)
     public readonly Color shaded(float factor) => new(r * factor, g * factor, b * factor, a);
 
     public readonly Vector4 toVector() => new(r, g, b, a);
-
-    /// <summary>"#RRGGBB", as the colour tag of a text takes it.</summary>
-    public readonly string toHex()
-    {
-        Color32 bytes = this;
-        return $"#{bytes.r:X2}{bytes.g:X2}{bytes.b:X2}";
-    }
 }
 
 /// <summary>A colour as it lies in a texture or a vertex: four bytes.</summary>

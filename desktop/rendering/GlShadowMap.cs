@@ -8,7 +8,6 @@ sealed unsafe class GlShadowMap : GlTexture
 {
     public GlShadowMap(GlDevice device, int side) : base(device, TextureTarget.Texture2D, TextureWrap.CLAMP, hasMipmaps: false)
     {
-        this.side = side;
         gl.TexImage2D(
             kind, 0, InternalFormat.DepthComponent16, (uint)side, (uint)side, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort,
             null);
@@ -20,7 +19,6 @@ sealed unsafe class GlShadowMap : GlTexture
         gl.ReadBuffer(GLEnum.None);
     }
 
-    public int side { get; }
     public uint framebuffer { get; }
 
     public override void delete()

@@ -32,7 +32,6 @@ public sealed class AnimationPlayer : Component
     public string? playsOnEnable { get; set; }
 
     public bool isPlaying => playing != null;
-    public string? playingClip => playing?.clip.name;
 
     public AnimationState this[string clipName] => states[clipName];
 

@@ -13,8 +13,6 @@ public sealed class LineRenderer : Renderer
     /// <summary>The length over which the texture shows once. None stretches it over each segment.</summary>
     public float? textureLength { get; set; }
 
-    public IReadOnlyList<Vector3> positions => points;
-
     public override Bounds bounds
     {
         get
@@ -29,8 +27,6 @@ public sealed class LineRenderer : Renderer
     internal override bool isEmpty => points.Length < 2;
 
     public void setPositions(params ReadOnlySpan<Vector3> newPoints) => points = newPoints.ToArray();
-
-    public void setPosition(int index, Vector3 point) => points[index] = point;
 
     internal override void submit(RenderPass pass, Camera camera)
     {

@@ -57,10 +57,6 @@ public sealed class Material : MaterialPropertyBlock
 
     public void enableKeyword(string keyword) => setKeyword(keyword, true);
 
-    public void disableKeyword(string keyword) => setKeyword(keyword, false);
-
-    public bool isKeywordEnabled(string keyword) => enabledKeywords.Contains(keyword);
-
     public void setKeyword(string keyword, bool isEnabled)
     {
         if (!(isEnabled ? enabledKeywords.Add(keyword) : enabledKeywords.Remove(keyword)))

@@ -31,13 +31,6 @@ public sealed class Mesh : GpuResource
     /// </summary>
     internal Mesh bareShape => welded ??= vertices.Length > MAX_WELDED_VERTICES ? this : weld();
 
-    /// <summary>Call after writing into the arrays.</summary>
-    public void apply()
-    {
-        (knownBounds, welded) = (null, null);
-        version++;
-    }
-
     public Mesh copy() => new([.. vertices], [.. triangles]) { name = name };
 
     /// <summary>One mesh holding every part where its placement puts it.</summary>

@@ -39,9 +39,6 @@ public sealed partial class Shader : GpuResource
     /// <summary>Texture times vertex colour times "_BaseColor", see-through and two-sided.</summary>
     public static readonly Shader UNLIT = transparent(Blend.ALPHA);
 
-    /// <summary>Like <see cref="UNLIT"/>, but it only adds light.</summary>
-    public static readonly Shader ADDITIVE = transparent(Blend.ADDITIVE);
-
     readonly Type owner;
 
     public Shader(Type owner, string name)

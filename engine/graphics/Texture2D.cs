@@ -27,14 +27,6 @@ public sealed class Texture2D(int width, int height, TextureFormat format = Text
             pixels[y * width + x] = color;
     }
 
-    public Color[] getPixels() => Array.ConvertAll(pixels, pixel => (Color)pixel);
-
-    public void setPixels(ReadOnlySpan<Color> colors)
-    {
-        for (var i = 0; i < colors.Length; i++)
-            pixels[i] = colors[i];
-    }
-
     /// <summary>u and v run from 0 to 1; pixel (x, y) is met exactly at (x / width, y / height).</summary>
     public Color getPixelBilinear(float u, float v)
     {

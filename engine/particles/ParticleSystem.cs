@@ -22,7 +22,6 @@ public sealed partial class ParticleSystem : Renderer
 
     public ParticleEffect effect { get; set; } = null!;
     public bool playsOnEnable { get; set; } = true;
-    public bool isPlaying => isEmitting;
     public int particleCount => particles.Count(particle => clock < particle.birth + particle.lifetime);
 
     /// <summary>Starts this system and those below it.</summary>

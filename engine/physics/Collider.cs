@@ -4,7 +4,6 @@ namespace Tarnvale.Engine.Physics;
 
 public readonly record struct RaycastHit(Collider collider, Vector3 point, Vector3 normal, float distance)
 {
-    public Transform transform => collider.transform;
 }
 
 /// <summary>A shape that rays can meet. A ray that starts inside it, or meets a face from behind, passes through.</summary>

@@ -3,7 +3,6 @@ namespace Tarnvale.Engine.Scene;
 /// <summary>Named layers, by which cameras and ray casts choose objects. A name gets its number when first asked for.</summary>
 public static class Layers
 {
-    public const int DEFAULT = 0;
     public const int ALL = ~0;
 
     static readonly List<string> NAMES = ["default"];

@@ -62,15 +62,6 @@ public sealed class RectTransform : Transform
         anchoredPosition = min + sizeDelta * pivot;
     }
 
-    /// <summary>Bottom left, top left, top right, bottom right.</summary>
-    public void getWorldCorners(Span<Vector3> corners)
-    {
-        corners[0] = transformPoint(new(rect.x, rect.y, 0));
-        corners[1] = transformPoint(new(rect.x, rect.yMax, 0));
-        corners[2] = transformPoint(new(rect.xMax, rect.yMax, 0));
-        corners[3] = transformPoint(new(rect.xMax, rect.y, 0));
-    }
-
     private protected override void onChanged() => revision++;
 
     private protected override void onParentChanged() => refresh();

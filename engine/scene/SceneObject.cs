@@ -83,9 +83,6 @@ public sealed partial class SceneObject : ISceneNode
         markDestroyed();
     }
 
-    /// <summary>Destroys the object after this many seconds of scaled time.</summary>
-    public void destroy(float seconds) => Scheduler.call(this, destroy, seconds);
-
     public override string ToString() => name;
 
     internal static void replaceRoot()

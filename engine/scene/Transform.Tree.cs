@@ -27,8 +27,6 @@ public partial class Transform
 
     public Transform getChild(int index) => childList[index];
 
-    public void setAsFirstSibling() => siblingIndex = 0;
-
     public void setAsLastSibling() => siblingIndex = int.MaxValue;
 
     /// <summary>True for the ancestor itself too.</summary>

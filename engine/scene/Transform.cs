@@ -90,8 +90,6 @@ public partial class Transform : ISceneNode
 
     public Vector3 transformDirection(Vector3 local) => Vector3.Transform(local, rotation);
 
-    public Vector3 inverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(rotation));
-
     /// <summary>Turns about the object's own axes, by degrees.</summary>
     public void rotate(Vector3 angles) => localRotation = Quaternion.Normalize(localRotation * Euler.rotation(angles));
 

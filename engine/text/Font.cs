@@ -6,9 +6,7 @@ namespace Tarnvale.Engine.Text;
 
 public enum FontWeight
 {
-    REGULAR,
     MEDIUM,
-    SEMI_BOLD,
     BOLD,
 }
 
@@ -30,7 +28,7 @@ public sealed class Font
     // Outlines are read this large and scaled down, because the font scaler rounds to 64ths of a pixel.
     const float READING_SIZE = 1024;
 
-    static readonly string[] FILES = ["Inter-Regular.ttf", "Inter-Medium.ttf", "Inter-SemiBold.ttf", "Inter-Bold.ttf"];
+    static readonly string[] FILES = ["Inter-Medium.ttf", "Inter-Bold.ttf"];
     static readonly Font?[] LOADED = new Font?[FILES.Length];
 
     readonly SKFont scaler;

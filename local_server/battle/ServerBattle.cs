@@ -47,8 +47,6 @@ public sealed partial class ServerBattle
 
     IEnumerable<Player> players => world.players.Skip(1);
 
-    public int teamOf(int playerIndex) => world.players[playerIndex].team;
-
     /// <summary>Has the player's client build the battlefield: at first, and again after every reconnection.</summary>
     public void join(int playerIndex)
     {

@@ -11,12 +11,8 @@ public static class Icon
     public static readonly Sprite NEXT = glyph(line("M8.5 4L16.5 12L8.5 20", 3.4f));
     public static readonly Sprite UP = glyph(line("M4 15.5L12 7.5L20 15.5", 3.4f));
     public static readonly Sprite DOWN = glyph(line("M4 8.5L12 16.5L20 8.5", 3.4f));
-    public static readonly Sprite ARROW_UP = glyph(Motifs.ARROW);
-    public static readonly Sprite ARROW_DOWN = glyph(Motifs.ARROW.turned(180));
-    public static readonly Sprite ARROW_RIGHT = glyph(Motifs.ARROW.turned(90));
     public static readonly Sprite CLOSE = glyph(line("M5 5L19 19", 3.2f).paired());
     public static readonly Sprite MENU = glyph(line("M3.5 5.5H20.5M3.5 12H20.5M3.5 18.5H20.5", 2.8f));
-    public static readonly Sprite EXIT = glyph(line("M10 3.5H4V20.5H10M10 12H20.5M16.5 7.5L21 12L16.5 16.5"));
 
     // Places
     public static readonly Sprite SHOP = glyph(svg("M4.5 8H19.5L21 22H3Z") + line("M8.3 8C8.3 0.6 15.7 0.6 15.7 8", 2));
@@ -55,18 +51,10 @@ public static class Icon
     public static readonly Sprite POWER = glyph(Motifs.BOLT);
     public static readonly Sprite CUP = glyph(Motifs.CUP);
     public static readonly Sprite CLOCK = glyph(ring(10.5f, 2.3f) + line("M12 6.8V12.4L15.8 14.6", 2.2f));
-    public static readonly Sprite HOURGLASS = glyph(Motifs.HOURGLASS);
-
-    public static readonly Sprite CALENDAR =
-        glyph(box(2.5f, 4, 19, 18, 2) - box(4.7f, 10, 14.6f, 9.8f) + box(6.5f, 1.5f, 2.4f, 4, 1).paired() + box(7, 12.3f, 4, 4));
-
-    public static readonly Sprite PING =
-        glyph(box(2, 16, 3.8f, 5) + box(7.4f, 12, 3.8f, 9) + box(12.8f, 7.5f, 3.8f, 13.5f) + box(18.2f, 3, 3.8f, 18));
 
     // The battle
     public static readonly Sprite HEALTH = glyph(Motifs.HEART);
     public static readonly Sprite DAMAGE = glyph(Motifs.SWORD.turned(45));
-    public static readonly Sprite SHIELD = glyph(Motifs.SHIELD);
     public static readonly Sprite EYE = glyph(Motifs.EYE);
     public static readonly Sprite SPEED = glyph((Motifs.CHEVRON.moved(0, -4) + Motifs.CHEVRON.moved(0, 3.5f)).turned(90));
     public static readonly Sprite TARGET = glyph(Motifs.TARGET);
@@ -75,7 +63,6 @@ public static class Icon
     public static readonly Sprite SKULL = glyph(Motifs.SKULL);
     public static readonly Sprite ARMY = glyph(Motifs.HELMET);
     public static readonly Sprite WORKER = glyph(Motifs.HAMMER);
-    public static readonly Sprite RESEARCH = glyph(Motifs.FLASK);
 
     public static readonly Sprite BUILDING =
         glyph(svg("M2 21.5V9L8 12.5V9L14 12.5V2.5H19L22 21.5Z") - box(5, 15.5f, 3, 3) - box(10.5f, 15.5f, 3, 3));
@@ -106,13 +93,8 @@ public static class Icon
     public static readonly Sprite EDIT = glyph(svg("M9.2 4.6H14.8V19L12 24.5L9.2 19ZM9.2 0H14.8V3.4H9.2Z").turned(45));
     public static readonly Sprite COPY = glyph(box(8, 2, 13, 15, 1.5f).under(box(3, 7, 13, 15, 1.5f), 1.4f));
 
-    public static readonly Sprite TRASH =
-        glyph(svg("M5 8H19L17.8 22H6.2Z") - box(9, 11, 1.6f, 8).paired() + box(3, 4, 18, 2.6f, 1) + box(9, 2, 6, 3, 1));
-
     public static readonly Sprite ADD_FRIEND =
         glyph(Motifs.PERSON.scaled(0.9f).moved(-3, 0.5f) + Motifs.PLUS.scaled(0.46f).moved(7.2f, -2.6f));
-
-    public static readonly Sprite FILTER = glyph(svg("M2 3.5H22L14.4 12.6V21.5L9.6 18.8V12.6Z"));
 
     public static readonly Sprite LINK =
         glyph((box(8.4f, 0.8f, 7.2f, 9.2f, 3.5f).outline(2).around(2) + line("M12 7V17", 2.2f)).turned(45));
@@ -126,7 +108,6 @@ public static class Icon
         glyph(box(4, 10, 16, 12, 1.8f) + line("M7.7 10V7C7.7 1.4 16.3 1.4 16.3 7V10") - line("M12 14.4V17.6"));
 
     public static readonly Sprite INFO = glyph(circle(10.5f) - circle(12, 7, 1.6f) - box(10.7f, 10.2f, 2.6f, 8, 0.6f));
-    public static readonly Sprite WARNING = glyph(svg("M12 2L23.2 21.5H0.8Z") - line("M12 9.5V14.2") - circle(12, 18, 1.4f));
 
     public static readonly Sprite QUESTION =
         glyph(line("M7 7.8C7 1.6 17 1.6 17 7.8C17 11.4 12 11.4 12 15.2", 3.2f) + circle(12, 20.4f, 2));
@@ -140,9 +121,6 @@ public static class Icon
     public static readonly Sprite VOICE =
         glyph(box(8.6f, 1.5f, 6.8f, 13, 3.4f) + line("M5.3 11C5.3 20.2 18.7 20.2 18.7 11M12 18V22", 2));
 
-    public static readonly Sprite LANGUAGE =
-        glyph(ring(10.5f, 1.9f) + oval(12, 12, 4.2f, 9.5f).outline(1.6f) + line("M3.2 8.8H20.8M3.2 15.2H20.8", 1.6f));
-
     public static readonly Sprite DISPLAY =
         glyph(box(1.5f, 3, 21, 14.5f, 1.6f) - box(3.7f, 5.2f, 16.6f, 10.1f) + box(10.5f, 17, 3, 3) + box(7, 19.4f, 10, 2, 1));
 
@@ -153,8 +131,6 @@ public static class Icon
         box(8.8f, 18.7f, 6.4f, 1.7f, 0.6f) + box(10, 21.2f, 4, 1.6f, 0.8f) - Motifs.BOLT.scaled(0.42f).moved(0, -2.4f));
 
     // Plain marks
-    public static readonly Sprite DOT = glyph(circle(CENTRE));
-    public static readonly Sprite RING = glyph(ring(CENTRE, 1.6f));
     public static readonly Sprite SPARKLE = glyph(Motifs.SPARKLE);
     public static readonly Sprite SPINNER = glyph(line("M21.5 12A9.5 9.5 0 1 1 12 2.5", 2.6f));
     public static readonly Sprite GLOW = picture(48, painter => painter.glow(CENTRE, CENTRE, CENTRE, Color.WHITE));

@@ -6,7 +6,6 @@ namespace Tarnvale.Engine.Graphics.Drawing;
 /// <param name="textureRect">The scale (x, y) and offset (z, w) of the mesh's texture coordinates.</param>
 public record struct Instance(Matrix4x4 placement, Color baseColor, Color emissionColor, Vector4 textureRect)
 {
-    public static readonly Vector4 WHOLE_TEXTURE = new(1, 1, 0, 0);
 }
 
 /// <summary>One draw call: a mesh and a material at any number of places.</summary>

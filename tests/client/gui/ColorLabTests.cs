@@ -5,14 +5,15 @@ namespace Tarnvale.Tests.Client.Gui;
 public class ColorLabTests
 {
     [Theory]
-    [InlineData(0, "#FF0000")]
-    [InlineData(4, "#FF8080")]
-    [InlineData(11, "#702D00")]
-    [InlineData(32, "#00FF00")]
-    [InlineData(72, "#0000FF")]
-    [InlineData(112, "#FFFFFF")]
-    [InlineData(117, "#101010")]
-    public void colourIdsKeepTheirColours(int id, string expected) => Assert.Equal(expected, ColorLab.createColors()[id].toHex());
+    [InlineData(0, 0xFF0000)]
+    [InlineData(4, 0xFF8080)]
+    [InlineData(11, 0x702D00)]
+    [InlineData(32, 0x00FF00)]
+    [InlineData(72, 0x0000FF)]
+    [InlineData(112, 0xFFFFFF)]
+    [InlineData(117, 0x101010)]
+    public void colourIdsKeepTheirColours(int id, int expected) =>
+        Assert.Equal<Color32>(Color.rgb((uint)expected), ColorLab.createColors()[id]);
 
     [Theory]
     [InlineData(0, new[] { 5 }, new[] { 5 })]

@@ -46,7 +46,7 @@ public class GraphicsTests
         Assert.Equal(2, batchesWith(other => other.setColor("_TransformColor", Color.RED)));
         Assert.Equal(2, batchesWith(other => other.enableKeyword("_GRID")));
         Assert.Equal(2, batchesWith(other => other.mainTexture = new Texture2D(1, 1)));
-        Assert.Equal(2, batchesWith(other => other.shader = Shader.ADDITIVE));
+        Assert.Equal(2, batchesWith(other => other.shader = Shader.transparent(Blend.ADDITIVE)));
     }
 
     [Fact]
