@@ -1,4 +1,5 @@
 using Tarnvale.Client.Battle.Terrain;
+using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Engine.Physics;
 
 namespace Tarnvale.Client.Battle;
@@ -32,8 +33,7 @@ public sealed partial class ClientBattlefield
                 if (!map.isFill(x, y))
                     continue;
                 var (normal, height) = getTerrainNormal(x + 0.5f, y + 0.5f, 0.5f);
-                // The shortest turn from straight up to the normal.
-                var tilt = Quaternion.Normalize(new(Vector3.Cross(Vector3.UnitY, normal), 1 + normal.Y));
+                var tilt = ViewMath.tiltTo(normal);
                 var place = new Vector3(x + 0.5f, height + 0.01f, y + 0.5f);
                 Resources.instance.bfCell.instantiate(place, tilt * Euler.rotation(90, 0, 0), tileContainer);
             }

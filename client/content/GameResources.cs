@@ -7,7 +7,7 @@ using Tarnvale.Engine.Text;
 
 namespace Tarnvale.Client.Content;
 
-/// <summary>Fills the asset registry. Everything put in is a handle: pixels, vertices and samples are made on first use.</summary>
+/// <summary>Fills the asset registry with handles: pixels, vertices and samples are made on first use.</summary>
 public static class GameResources
 {
     // The mark appears this large and shrinks to under a third.

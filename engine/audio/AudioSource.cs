@@ -8,7 +8,7 @@ namespace Tarnvale.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    // What lies no further off than the ground under the battle camera is heard at full volume.
+    // What lies no further off than the ground under an overhead camera is heard at full volume.
     const float FULL_VOLUME_DISTANCE = 45;
 
     // A lens is narrow; this spreads its picture over most of the way between the speakers.

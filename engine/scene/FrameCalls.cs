@@ -51,7 +51,7 @@ static class FrameCalls
             }
         }
 
-        // Renumbering everybody is dear, and in a battle somebody leaves in every frame.
+        // Renumbering everybody is dear, and in a busy scene somebody leaves in every frame.
         void closeHoles()
         {
             var holes = members.Count - places.Count;

@@ -8,10 +8,10 @@ public sealed partial class TcpConnection
     const int TRUSTED_BYTES = 64 * 1024;
 
     /// <summary>Reads frames on pool threads until the connection closes. It never fails.</summary>
-    public Task startListenAsync() => listen(buffer => connectedStream.ReadAsync(buffer));
+    public Task startListenAsync() => listen(readExactlyAsync);
 
     /// <summary>Reads frames on the calling thread until the connection closes.</summary>
-    public void startListenSync() => listen(buffer => new(connectedStream.Read(buffer.Span))).GetAwaiter().GetResult();
+    public void startListenSync() => listen(readExactlySync).GetAwaiter().GetResult();
 
     /// <summary>Null when the stream ends first.</summary>
     static async ValueTask<byte[]?> readExactly(int count, Func<Memory<byte>, ValueTask<int>> readSome)
@@ -42,14 +42,18 @@ public sealed partial class TcpConnection
         return BinarySerializer.read(reader, typeId: reader.ReadByte());
     }
 
-    async Task listen(Func<Memory<byte>, ValueTask<int>> readSome)
+    ValueTask<byte[]?> readExactlyAsync(int count) => readExactly(count, buffer => connectedStream.ReadAsync(buffer));
+
+    ValueTask<byte[]?> readExactlySync(int count) => readExactly(count, buffer => new(connectedStream.Read(buffer.Span)));
+
+    async Task listen(Func<int, ValueTask<byte[]?>> read)
     {
         log.info("listen");
         try
         {
-            while (isOpen && await readExactly(sizeof(uint), readSome).ConfigureAwait(false) is { } header)
+            while (isOpen && await read(sizeof(uint)).ConfigureAwait(false) is { } header)
             {
-                var frame = await readExactly(frameSizeOf(header), readSome).ConfigureAwait(false);
+                var frame = await read(frameSizeOf(header)).ConfigureAwait(false);
                 deliver(decode(frame ?? throw new EndOfStreamException("messageData == null")));
             }
             if (isOpen)

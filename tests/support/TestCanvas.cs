@@ -1,6 +1,3 @@
-using Tarnvale.Client.Content;
-using Tarnvale.Client.Gui.Sound;
-using Tarnvale.Client.Shell.Settings;
 using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Tests.Support;
@@ -46,7 +43,7 @@ public sealed class TestCanvas : IDisposable
     /// <summary>What controls need to play their clicks.</summary>
     public void addSound()
     {
-        GameResources.create().init();
+        TestResources.load();
         canvas.sceneObject.addComponent<SoundManager>().setSettings(new SettingsData());
     }
 

@@ -47,5 +47,8 @@ public static class TestScene
     public static Color colorAt(this Texture2D picture, Camera camera, Vector3 point) =>
         picture.colorAt(camera.worldToScreenPoint(point).AsVector2());
 
+    /// <summary>The sum of the differences in red, green and blue.</summary>
+    public static int difference(Color32 a, Color32 b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b);
+
     public static float brightness(this Color color) => (color.r + color.g + color.b) / 3;
 }

@@ -12,8 +12,6 @@ namespace Tarnvale.Tests.Support;
 /// </summary>
 public sealed partial class TestServer : IDisposable
 {
-    static readonly TimeSpan SOCKET_PATIENCE = TimeSpan.FromSeconds(20);
-
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnvale-server-");
     readonly ConcurrentQueue<Exception> failures = new();
     readonly List<Func<TcpConnection?>> clients = [];
@@ -99,8 +97,7 @@ public sealed partial class TestServer : IDisposable
     }
 
     /// <summary>Waits for the real sockets, never for game time.</summary>
-    public static void waitUntil(Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(condition, SOCKET_PATIENCE), "A socket stayed silent");
+    public static void waitUntil(Func<bool> condition) => Patience.until(condition, "a socket");
 
     LocalGameServer open(int port)
     {

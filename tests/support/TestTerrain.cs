@@ -1,6 +1,4 @@
 using Tarnvale.Client.Battle.Terrain;
-using Tarnvale.Client.Content;
-using Tarnvale.Client.Gui.Registry;
 using Tarnvale.Engine.Graphics;
 using Tarnvale.Engine.Physics;
 using Tarnvale.LocalServer.Maps;
@@ -36,13 +34,6 @@ public sealed class TestTerrain : IDisposable
     public Material material { get; }
     public MeshCollider collider { get; }
     public Ground ground { get; }
-
-    public static Resources loadResources()
-    {
-        var resources = GameResources.create();
-        resources.init();
-        return resources;
-    }
 
     public static BFMapInfo sampler(BFTerrainType terrain) => MapCatalogue.describe(1, "Sampler", terrain, SAMPLER);
 

@@ -104,6 +104,5 @@ public sealed class BattleMapTests
         return frame.center + new Vector2(offset.X - offset.Y, offset.X + offset.Y) * frame.width / (mapSize.X + mapSize.Y);
     }
 
-    static Vector3 colorAt(Texture2D picture, Vector2 pixel) =>
-        picture.getPixel((int)pixel.X, (int)pixel.Y).toVector().AsVector3();
+    static Vector3 colorAt(Texture2D picture, Vector2 pixel) => picture.colorAt(pixel).toVector().AsVector3();
 }

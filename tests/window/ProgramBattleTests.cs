@@ -1,10 +1,8 @@
 using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Client.BattleViews.Hud;
-using Tarnvale.Client.Gui;
 using Tarnvale.Client.Screens.Title;
 using Tarnvale.Engine.Graphics;
 using Tarnvale.Engine.Input;
-using Tarnvale.Engine.Ui;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Window;
@@ -79,7 +77,8 @@ public sealed class ProgramBattleTests
             return press(dialog.buttons[0]).reach<TitleScreen>();
         }
 
-        public Pair enterABattle() => press("Battle").press("Bot").reach<BattlefieldScreen>().see(twin.gui.bf!.bfScreen.powerView);
+        public Pair enterABattle() =>
+            press("Battle").press("Bot").reach<BattlefieldScreen>().see(twin.gui.bf!.bfScreen.powerView);
 
         public Pair reach<T>() where T : BaseScreen
         {
@@ -109,7 +108,8 @@ public sealed class ProgramBattleTests
                    select y * WIDTH + x,
             ];
             bool isAlike(Texture2D shown) =>
-                pixels.Count(i => difference(shown.pixels[i], expected.pixels[i]) > ALLOWED_DIFFERENCE) <= ALLOWED_SHARE * pixels.Count;
+                pixels.Count(i => TestScene.difference(shown.pixels[i], expected.pixels[i]) > ALLOWED_DIFFERENCE)
+                <= ALLOWED_SHARE * pixels.Count;
             try
             {
                 program.waitFor(() => isAlike(program.screenshot()), $"the look of '{string.Join(' ', TestGame.textsOf(node))}'");
@@ -122,7 +122,5 @@ public sealed class ProgramBattleTests
             }
             return this;
         }
-
-        static int difference(Color32 a, Color32 b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ProgramTests
     const double ALLOWED_SHARE = 0.04;
 
     static double differingShare(Texture2D picture, Texture2D other) =>
-        picture.pixels.Zip(other.pixels, (a, b) => Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b))
+        picture.pixels.Zip(other.pixels, TestScene.difference)
             .Average(difference => difference > 20 ? 1 : 0);
 
     // The same game in this process tells where to click and what is to be seen.

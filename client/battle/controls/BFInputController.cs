@@ -80,13 +80,13 @@ public sealed partial class BFInputController(BFCameraController camera, RectTra
         var released = lastTouches.FindAll(touch => !hasTouch(touch.touchId));
         var pressed = touches.FindAll(touch => indexOf(lastTouches, touch.touchId) < 0);
         if (held.Count >= 2)
-            onFrame(held[0].pos, held[1].pos);
+            onMoveTwo(held[0].pos, held[1].pos);
         else if (released.Count > 0)
             onUntap(released[0].pos);
         else if (held.Count == 1)
             onMoveOne(held[0].pos);
         else if (pressed.Count >= 2)
-            onFrame(pressed[0].pos, pressed[1].pos);
+            onTapTwo(pressed[0].pos, pressed[1].pos);
         else
             onTapOne(pressed[0].pos);
     }
@@ -126,10 +126,17 @@ public sealed partial class BFInputController(BFCameraController camera, RectTra
         isUntap = true;
     }
 
+    void onTapTwo(Vector2 first, Vector2 second) => onMoveTwo(first, second);
+
+    void onMoveTwo(Vector2 first, Vector2 second)
+    {
+        inertiaTouches.Clear();
+        onFrame(first, second);
+    }
+
     // The one-finger gesture is abandoned, so lifting the fingers is no click.
     void onFrame(Vector2 first, Vector2 second)
     {
-        inertiaTouches.Clear();
         lastScreenPos = null;
         frameScreen = RectF.between(
             PointTransformUtil.screenPointToGUI(guiCanvas, first), PointTransformUtil.screenPointToGUI(guiCanvas, second));

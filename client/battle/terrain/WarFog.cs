@@ -20,7 +20,7 @@ public sealed class WarFog : Component
     const int SIGHT_MARGIN = 4;
 
     static readonly Color FILL_COLOR = new(0, 0, 0, 0.5f);
-    static readonly Lazy<Texture2D> CIRCLE = new(createCircle);
+    static readonly Lazy<Texture2D> CIRCLE_TEXTURE = new(createCircle);
 
     /// <summary>Draws a disc as a hole in the fog.</summary>
     public Material quadMaterial = null!;
@@ -45,7 +45,7 @@ public sealed class WarFog : Component
         getComponent<Renderer>()!.material.mainTexture = mainTexture;
         transform.position = new(width / 2f - border, 1, height / 2f - border);
         transform.localScale = new((float)width / PLANE_SIZE, 1, (float)height / PLANE_SIZE);
-        quadMaterial.mainTexture = CIRCLE.Value;
+        quadMaterial.mainTexture = CIRCLE_TEXTURE.Value;
     }
 
     protected override void lateUpdate()

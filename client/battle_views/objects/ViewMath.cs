@@ -11,6 +11,10 @@ public static class ViewMath
 
     public static float approach(float from, float to, float step) => from + Math.Clamp(to - from, -step, step);
 
+    /// <summary>The shortest turn that takes the vertical to a unit normal.</summary>
+    public static Quaternion tiltTo(Vector3 normal) =>
+        Quaternion.Normalize(new(Vector3.Cross(Vector3.UnitY, normal), 1 + normal.Y));
+
     /// <summary>The point of the world at a height over a point of the map.</summary>
     public static Vector3 atHeight(this Vector2 point, float height) => new(point.X, height, point.Y);
 

@@ -71,7 +71,8 @@ public static class AbilityIcons
     ];
 
     // The levels of an upgrade follow each other in the enumeration.
-    static IEnumerable<(BFObjectType, Sprite)> chain(BFObjectType first, int levels, Outline subject, Outline mark, Color color) =>
+    static IEnumerable<(BFObjectType, Sprite)> chain(
+        BFObjectType first, int levels, Outline subject, Outline mark, Color color) =>
         Enumerable.Range(0, levels).Select(i => ((BFObjectType)((int)first + i), upgrade(subject, mark, color, i + 1, levels)));
 
     static Sprite order(Outline subject, Outline mark, Color color) => Painter.picture(SIZE, painter =>

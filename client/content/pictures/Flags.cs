@@ -45,7 +45,8 @@ public static class Flags
 
     static Outline moon => circle(10.5f) - circle(17, 9, 8.6f) + Motifs.STAR.scaled(0.34f).moved(5, -3);
     static Outline sun => circle(5.4f) + svg("M12 0.5L14.3 5.4H9.7Z").around(8);
-    static Outline planet => (circle(7) + oval(12, 12, 11, 3.2f).outline(1.5f) - line("M4 12.7Q12 15.3 20 12.7", 1.1f)).turned(-25);
+    static Outline planet =>
+        (circle(7) + oval(12, 12, 11, 3.2f).outline(1.5f) - line("M4 12.7Q12 15.3 20 12.7", 1.1f)).turned(-25);
     static Outline atom => oval(12, 12, 4, 10.4f).outline(1.4f).around(3) + circle(2);
     static Outline mountains => svg("M10 20L16.5 8L23.5 20Z").under(svg("M0.5 20L9 3L17.5 20Z"));
     static Outline waves => union(Enumerable.Range(-1, 3).Select(i => line("M2.5 13Q7 7.5 12 12T21.5 11", 2.8f).moved(0, i * 6)));
@@ -62,7 +63,8 @@ public static class Flags
         circle(12, 4, 2.2f).outline(1.8f) + line("M12 7V21M7.5 9.8H16.5M3.8 15Q5.5 21 12 21Q18.5 21 20.2 15", 2.3f) +
         svg("M2 11.5L7 15.5L2 17.5Z").paired();
 
-    static Outline key => (circle(12, 5, 4).outline(2.8f) + svg("M10.6 9H13.4V16.5H17.5V19H13.4V20.8H17.5V23.5H10.6Z")).turned(-40);
+    static Outline key =>
+        (circle(12, 5, 4).outline(2.8f) + svg("M10.6 9H13.4V16.5H17.5V19H13.4V20.8H17.5V23.5H10.6Z")).turned(-40);
 
     static Outline trident =>
         line("M12 5V22.5M5 7V10Q5 15 12 15Q19 15 19 10V7", 2.3f) + svg("M12 0.5L14.8 6H9.2Z") + svg("M5 2.5L7.8 8H2.2Z").paired();

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Tarnvale.Client.Content.Pictures.Drawing.Painter;
 
 namespace Tarnvale.Client.Content.Theme;
 
@@ -53,14 +54,12 @@ public static class Frames
             using var outline = SKPath.ParseSvgPathData(FormattableString.Invariant(
                 $"M{near + cut} {near} H{far.X} V{far.Y - cut} L{far.X - cut} {far.Y} H{near} V{near + cut} Z"));
             using var gradient = SKShader.CreateLinearGradient(
-                default, new(0, size.Y), [skia(fill), skia(bottom ?? fill)], SKShaderTileMode.Clamp);
+                default, new(0, size.Y), [toSkia(fill), toSkia(bottom ?? fill)], SKShaderTileMode.Clamp);
             using var inside = new SKPaint { IsAntialias = true, Shader = gradient };
-            using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = LINE_WIDTH, Color = skia(line) };
+            using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = LINE_WIDTH, Color = toSkia(line) };
             canvas.DrawPath(outline, inside);
             canvas.DrawPath(outline, edge);
         })
         { border = new SpriteBorder(cut + 4) };
     }
-
-    static SKColor skia(Color32 color) => new(color.r, color.g, color.b, color.a);
 }

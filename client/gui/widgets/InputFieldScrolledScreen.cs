@@ -1,4 +1,3 @@
-using Tarnvale.Client.Battle.Controls;
 using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Client.Gui.Widgets;
@@ -29,7 +28,8 @@ public class InputFieldScrolledScreen : InputField
 
         // The interface is drawn at the window's own pixels, so the render scale has no part in this.
         var shift = pixels / Canvas.scaleFactor;
-        var heightInScreen = parentScreenRect.size.Y / 2 + PointTransformUtil.posToRectTransfrom(rectTransform, parentScreenRect).Y;
+        var placeInScreen = PointTransformUtil.posToRectTransfrom(rectTransform, parentScreenRect);
+        var heightInScreen = parentScreenRect.size.Y / 2 + placeInScreen.Y;
         parentScreenRect.anchoredSetY(shift - heightInScreen + rectTransform.size.Y);
     }
 }

@@ -46,13 +46,13 @@ public class SimpleDropdown : Component
     /// <summary>Opens the list above everything else on the canvas.</summary>
     public void show()
     {
-        if (blocker != null || getComponentInParent<Canvas>() is not { } canvas)
+        if (blocker != null || getComponentInParent<Canvas>()?.transform is not { } parentCanvasTransform)
             return;
-        blocker = Dropdown.createBlocker(canvas.transform, onBlockerClick);
+        blocker = Dropdown.createBlocker(parentCanvasTransform, onBlockerClick);
         var area = list.rectTransform;
         (listHome, listOffsetMin, listOffsetMax) = (area.parent, area.offsetMin, area.offsetMax);
         var (size, position) = (area.size, area.position);
-        area.setParent(canvas.transform);
+        area.setParent(parentCanvasTransform);
         area.size = size;
         area.position = position;
         list.sceneObject.setActive(true);

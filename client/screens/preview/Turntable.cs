@@ -74,7 +74,7 @@ public sealed class Turntable : Component, IPointerDownHandler, IPointerUpHandle
     }
 
     /// <summary>The platform leaves to one side, takes the new model out of view, and returns from the other.</summary>
-    public void slideTo(BFObjectType type, bool isLeftwards)
+    public void slide(bool isLeftwards, Action swapModel)
     {
         platformTween?.stop();
         platformRotate = 0;
@@ -82,7 +82,7 @@ public sealed class Turntable : Component, IPointerDownHandler, IPointerUpHandle
         var exit = isLeftwards ? OFF_TO_THE_LEFT : -OFF_TO_THE_LEFT;
         platformTween = tweens.add([objectContainer.localPosition, exit, -exit, Vector3.Zero], [SLIDE_SECONDS, 0, SLIDE_SECONDS],
             place => objectContainer.localPosition = place);
-        tweens.addDelay(SLIDE_SECONDS, () => show(type));
+        tweens.addDelay(SLIDE_SECONDS, swapModel);
     }
 
     public void onPointerDown(PointerEvent e)
@@ -113,9 +113,8 @@ public sealed class Turntable : Component, IPointerDownHandler, IPointerUpHandle
 
     void followPointer(float dTime)
     {
-        var step = PIXELS_A_SECOND * dTime;
         platformRotate = lastPlatformRotate + Mouse.position.X - lastMouseDownX;
-        currentPlatformRotate += Math.Clamp(platformRotate - currentPlatformRotate, -step, step);
+        currentPlatformRotate = ViewMath.approach(currentPlatformRotate, platformRotate, PIXELS_A_SECOND * dTime);
         platform.transform.localEulerAngles = new(0, currentPlatformRotate * DEGREES_A_PIXEL, 0);
     }
 

@@ -54,10 +54,12 @@ public sealed partial class ShopScreen
         int placeOf(BFObjectType shown) => meshItems.FindIndex(item => item.bfObjectType == shown);
 
         if (turntable.unit is { } current)
-            turntable.slideTo(type, isLeftwards: placeOf(current.bfObjectType) < placeOf(type));
+            turntable.slide(isLeftwards: placeOf(current.bfObjectType) < placeOf(type), () => showMeshEnd(type));
         else
-            turntable.show(type);
+            showMeshEnd(type);
     }
+
+    void showMeshEnd(BFObjectType type) => turntable.show(type);
 
     // Brings the selected entry to the top, as far as the strip's ends allow.
     void scrollToSelectedMesh()

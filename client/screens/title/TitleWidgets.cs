@@ -35,6 +35,7 @@ public sealed class League3DView : Component
     }
 }
 
+/// <summary>The number of a build.</summary>
 public sealed class BuildVersion
 {
     public int version;

@@ -72,7 +72,8 @@ sealed class CanvasPainter
         if (clips)
         {
             var area = Canvas.screenRectOf(node);
-            painter.clip = outerClip.intersect(RectF.between(QuadPainter.nearestPixel(area.min), QuadPainter.nearestPixel(area.max)));
+            painter.clip = outerClip.intersect(
+                RectF.between(QuadPainter.nearestPixel(area.min), QuadPainter.nearestPixel(area.max)));
         }
         for (var i = 0; i < node.childCount && painter.clip is { width: > 0, height: > 0 }; i++)
             if (node.getChild(i) is RectTransform { sceneObject.activeSelf: true } child)

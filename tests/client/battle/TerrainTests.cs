@@ -10,7 +10,7 @@ public class TerrainTests
     public void eachVariantGetsOneCellOfTheAtlasAndATileWithoutATemplateIsAHole()
     {
         using var engine = new TestEngine();
-        TestTerrain.loadResources();
+        TestResources.load();
         // Five variants by turn and tier, the first of them twice, and a tier that doesn't exist.
         (byte tier, byte rotate)[] row = [(0, 0), (0, 1), (0, 0), (1, 0), (2, 0), (2, 3), (9, 0)];
         var tiles = row.Select(tile => new BFTile { tileType = BFTileType.TOP, tier = tile.tier, rotate = tile.rotate });
@@ -31,7 +31,7 @@ public class TerrainTests
     public void theUnbakedMapHasTheShapeOfTheBakedOne()
     {
         using var engine = new TestEngine();
-        var (resources, map) = (TestTerrain.loadResources(), TestTerrain.sampler(BFTerrainType.ICE));
+        var (resources, map) = (TestResources.load(), TestTerrain.sampler(BFTerrainType.ICE));
         using var baked = new TestTerrain(map, TestScene.camera());
         var container = new SceneObject("Unbaked");
 
@@ -70,7 +70,7 @@ public class TerrainTests
     public void thingsStandOnOneOfTwoLevelsOrOnARamp()
     {
         using var engine = new TestEngine();
-        TestTerrain.loadResources();
+        TestResources.load();
         using var terrain = new TestTerrain(
             TestTerrain.strip(new() { tileType = BFTileType.TOP }, new() { tileType = BFTileType.HILL, rotate = 1 },
                 new() { tileType = BFTileType.TOP_EDGE, rotate = 3 }, new() { tileType = BFTileType.EMPTY }),
@@ -95,7 +95,7 @@ public class TerrainTests
     public void aGatesSlotIsAtThePlateausHeight(byte rotate, int x, int y)
     {
         using var engine = new TestEngine();
-        TestTerrain.loadResources();
+        TestResources.load();
         foreach (var type in new[] { BFTileType.HILL, BFTileType.BRIDGE })
         {
             var map = TestTerrain.strip(new BFTile { tileType = type, rotate = rotate });
@@ -108,7 +108,7 @@ public class TerrainTests
     public void mapPicturesBrightenDarkTerrainsAndScaleToTheirTurnedFrame()
     {
         using var engine = new TestEngine();
-        var tiles = TestTerrain.loadResources().bfTileTemplateById;
+        var tiles = TestResources.load().bfTileTemplateById;
         float brightnessOf(BFTerrainType terrain) =>
             tiles[(terrain, BFTileType.TOP, 0)].prototype.mapRendererMaterial.getFloat("_Brightness");
 

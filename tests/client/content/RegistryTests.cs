@@ -1,4 +1,3 @@
-using Tarnvale.Client.Content;
 using Tarnvale.Client.Content.Texts;
 using Tarnvale.Engine.Animation;
 
@@ -11,7 +10,7 @@ public class RegistryTests
     public void everyFieldIsFilled()
     {
         using var engine = new TestEngine();
-        var resources = filled();
+        var resources = TestResources.load();
         Assert.DoesNotContain(typeof(Resources).GetFields(), field => field.GetValue(resources) is null or Array { Length: 0 });
     }
 
@@ -19,7 +18,7 @@ public class RegistryTests
     public void everyLookThatTheShopSellsExists()
     {
         using var engine = new TestEngine();
-        var resources = filled();
+        var resources = TestResources.load();
         Assert.Equal(Shop.AVATAR_COUNT, resources.avatars.Length);
         Assert.Equal(Shop.SYMBOL_COUNT, resources.flagSymbols.values.Length);
         Assert.Equal(Shop.BASE_COLOR_COUNT, resources.flagColors.Distinct().Count());
@@ -32,14 +31,15 @@ public class RegistryTests
     public void everyOrderAndUpgradeHasAnIcon()
     {
         using var engine = new TestEngine();
-        Assert.Empty(Enum.GetValues<BFObjectType>().Where(type => type > BFObjectType.SCAFFOLD).Except(filled().iconByType.Keys));
+        Assert.Empty(Enum.GetValues<BFObjectType>().Where(type => type > BFObjectType.SCAFFOLD)
+            .Except(TestResources.load().iconByType.Keys));
     }
 
     [Fact]
     public void everyUnitAndBuildingHasAViewAndAnIcon()
     {
         using var engine = new TestEngine();
-        var resources = filled();
+        var resources = TestResources.load();
         Assert.All(Enum.GetValues<BFObjectType>().Where(type => type.isUnit() || type.isBuilding()), type =>
         {
             Assert.NotEmpty(resources.getTemplateByType(type).prototype.meshes);
@@ -56,7 +56,7 @@ public class RegistryTests
             from type in Enum.GetValues<BFTileType>()
             from tier in new byte[] { 0, 1, 2 }
             select (terrain, type, tier);
-        Assert.Empty(wanted.Except(filled().bfTileTemplateById.Keys));
+        Assert.Empty(wanted.Except(TestResources.load().bfTileTemplateById.Keys));
     }
 
     [Theory]
@@ -68,7 +68,8 @@ public class RegistryTests
     public void everyAnimationThatAViewPlaysExists(BFObjectType type, params string[] clips)
     {
         using var engine = new TestEngine();
-        var player = filled().getTemplateByType(type).prototype.getComponentInChildren<AnimationPlayer>(includeInactive: true)!;
+        var player = TestResources.load().getTemplateByType(type).prototype
+            .getComponentInChildren<AnimationPlayer>(includeInactive: true)!;
         Assert.All(clips, clip => Assert.True(player[clip].length > 0));
     }
 
@@ -76,7 +77,7 @@ public class RegistryTests
     public void everyEffectAndBothPiecesOfMusicExist()
     {
         using var engine = new TestEngine();
-        var sounds = filled().sounds;
+        var sounds = TestResources.load().sounds;
         var clips = typeof(SoundResources).GetFields().Where(field => field.FieldType == typeof(AudioClip));
         Assert.All(clips, field => Assert.True(field.GetValue(sounds) is AudioClip { length: > 0 }, field.Name));
     }
@@ -88,17 +89,10 @@ public class RegistryTests
     public void everyVoiceLineThatALanguagePicksExists(int language)
     {
         using var engine = new TestEngine();
-        filled();
+        TestResources.load();
         GameTexts.register();
         LC.setLangIndex(language);
         Assert.All(Enum.GetValues<BFObjectType>().Where(type => type.isUnit()),
             unit => Assert.StartsWith($"{LC.instance.localeId}_{unit}_".ToLowerInvariant(), LC.instance.unitComplete[unit].name));
-    }
-
-    static Resources filled()
-    {
-        var resources = GameResources.create();
-        resources.init();
-        return resources;
     }
 }

@@ -13,7 +13,7 @@ public class TileShapeTests
     public void everyFreeCellOfEveryTileIsLevelGroundOrRamp()
     {
         using var engine = new TestEngine();
-        var templates = TestTerrain.loadResources().bfTiles;
+        var templates = TestResources.load().bfTiles;
         Assert.Equal(6 * 13 * 3, templates.Count);
         foreach (var view in templates.Select(template => template.prototype))
         {
@@ -43,7 +43,7 @@ public class TileShapeTests
     public void neighbouringTilesMeetOnEveryMap()
     {
         using var engine = new TestEngine();
-        TestTerrain.loadResources();
+        TestResources.load();
         var camera = TestScene.camera();
         foreach (var map in MapCatalogue.create().Append(TestTerrain.sampler(BFTerrainType.GRASS)))
         {

@@ -22,9 +22,9 @@ public sealed class Newcomer(TestGame game)
     public bool isBattleOver => game.gui.currentScreen is not BattlefieldScreen;
     public bool isProducing => bf.getMyBuildings(false).Exists(building => building.abilityProgressPanel?.abilities.Count > 0);
 
-    public Vector2 pixelOf(BFObjectView view) => pixelOf(view.meshCenter);
+    public Vector2 pixelOf(BFObjectView view) => game.pixelOf(view);
 
-    public Vector2 pixelOf(Vector2 ground) => pixelOf(ground.atHeight(bf.getGroundHeight(ground)));
+    public Vector2 pixelOf(Vector2 ground) => game.pixelOf(ground);
 
     public Newcomer click(BFObjectView view) => inBattle(() => game.tapAt(pixelOf(view)));
 
@@ -81,8 +81,6 @@ public sealed class Newcomer(TestGame game)
         from y in Enumerable.Range(-15, 31)
         orderby x * x + y * y
         select middle + new Vector2(x, y);
-
-    Vector2 pixelOf(Vector3 point) => game.gui.mainCamera.worldToScreenPoint(point).AsVector2();
 
     bool hasLanesAround(BuildingView ghost) =>
         Enumerable.Range((int)ghost.positionView.X - 1, ghost.size.x + 2).All(x =>

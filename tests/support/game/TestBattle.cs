@@ -112,9 +112,9 @@ public sealed class TestBattle : IDisposable
         return this;
     }
 
-    public Vector2 pixelOf(BFObjectView view) => pixelOf(view.meshCenter);
+    public Vector2 pixelOf(BFObjectView view) => game.pixelOf(view);
 
-    public Vector2 pixelOf(Vector2 ground) => pixelOf(ground.atHeight(bf.getGroundHeight(ground)));
+    public Vector2 pixelOf(Vector2 ground) => game.pixelOf(ground);
 
     public TestBattle click(BFObjectView view) => clickAt(pixelOf(view));
 
@@ -136,8 +136,6 @@ public sealed class TestBattle : IDisposable
     }
 
     public void Dispose() => game.Dispose();
-
-    Vector2 pixelOf(Vector3 point) => game.gui.mainCamera.worldToScreenPoint(point).AsVector2();
 
     // The pause keeps the next click from making a double one.
     TestBattle clickAt(Vector2 pixel)

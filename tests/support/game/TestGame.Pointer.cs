@@ -1,3 +1,4 @@
+using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Tests.Support.Game;
@@ -8,6 +9,12 @@ public sealed partial class TestGame
     const int DRAG_STEPS = 8;
 
     public static Vector2 centerOf(ISceneNode node) => Canvas.screenRectOf(node.sceneObject.rectTransform).center;
+
+    public Vector2 pixelOf(BFObjectView view) => gui.mainCamera.worldToScreenPoint(view.meshCenter).AsVector2();
+
+    /// <summary>Where a point of the running battle's map shows.</summary>
+    public Vector2 pixelOf(Vector2 ground) =>
+        gui.mainCamera.worldToScreenPoint(ground.atHeight(gui.bf!.getGroundHeight(ground))).AsVector2();
 
     /// <summary>
     /// Taps what shows that text, or the text of that key, or else the object of that name; among several, the one at

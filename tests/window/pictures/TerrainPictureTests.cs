@@ -16,7 +16,7 @@ public class TerrainPictureTests
     {
         using var engine = new TestEngine();
         using var window = new TestWindow(1600, 900);
-        TestTerrain.loadResources();
+        TestResources.load();
         var camera = TestScene.camera(new(38, 0, 26), distance: 135);
         using var terrain = new TestTerrain(TestTerrain.sampler(type), camera);
         var name = $"terrain_{type}".ToLowerInvariant();
@@ -35,7 +35,7 @@ public class TerrainPictureTests
     {
         using var engine = new TestEngine();
         using var window = new TestWindow(320, 200);
-        TestTerrain.loadResources();
+        TestResources.load();
         var map = TestTerrain.sampler(BFTerrainType.GRASS);
         var picture = new Texture2D(480, 480);
 
@@ -58,7 +58,7 @@ public class TerrainPictureTests
     {
         using var engine = new TestEngine();
         using var window = new TestWindow(640, 360);
-        var resources = TestTerrain.loadResources();
+        var resources = TestResources.load();
         var camera = TestScene.camera();
         Vector3[] places = [new(-9, 0, 9), Vector3.Zero, new(9, 0, -9)];
         var template = resources.bfTileTemplateById[(BFTerrainType.SAND, BFTileType.BOTTOM, 0)];

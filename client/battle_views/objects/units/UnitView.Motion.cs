@@ -113,7 +113,7 @@ public partial class UnitView
         base.updateGroundContact();
         (var normal, _groundHeight) = bf?.getTerrainNormal(positionView.X, positionView.Y, angleRadius) ?? (Vector3.UnitY, 0);
         transform.localPosition = positionView.atHeight(_groundHeight);
-        var tilt = Quaternion.Normalize(new(Vector3.Cross(Vector3.UnitY, normal), 1 + normal.Y));
+        var tilt = ViewMath.tiltTo(normal);
         groundTransform?.rotation = tilt * transform.rotation;
     }
 

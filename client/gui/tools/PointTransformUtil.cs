@@ -1,4 +1,4 @@
-namespace Tarnvale.Client.Battle.Controls;
+namespace Tarnvale.Client.Gui.Tools;
 
 /// <summary>From points of the world and of the window to places on the canvas.</summary>
 public static class PointTransformUtil

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tarnvale.Tests.Support.Game;
+namespace Tarnvale.Tests.Support;
 
 /// <summary>Waits real time for another thread or process, and fails the test rather than wait for ever.</summary>
 sealed class Patience(string what, int seconds = 60)
