@@ -1,5 +1,3 @@
-using Tarnvale.Client.Battle.Controls;
-
 namespace Tarnvale.Client.Battle;
 
 // The frame step, which drives everything in a battle: the clock, the input, the camera, the views and the replay.

@@ -1,4 +1,3 @@
-using Tarnvale.Client.Battle;
 using Tarnvale.Client.Gui.Decorations;
 using Tarnvale.Client.Screens.Account;
 using Tarnvale.Client.Screens.Friends;

@@ -1,5 +1,4 @@
 using Tarnvale.Client.Content.Texts;
-using Tarnvale.Client.Gui.Localization;
 
 namespace Tarnvale.Tests.Support;
 

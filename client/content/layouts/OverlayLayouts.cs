@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Tarnvale.Client.BattleViews.Overlays;
-using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Theme;
 using static Tarnvale.Client.Content.Theme.Kit;
 

@@ -6,6 +6,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts;
 
+/// <summary>The main menu.</summary>
 static class TitleLayout
 {
     const float CIRCLE = 136;

@@ -1,6 +1,3 @@
-using Tarnvale.Engine;
-using Tarnvale.Engine.Graphics;
-
 namespace Tarnvale.Client.Content.Shaders;
 
 /// <summary>The game's own shaders.</summary>

@@ -1,5 +1,3 @@
-using Tarnvale.Engine;
-
 namespace Tarnvale.Client.Content.Shaders;
 
 /// <summary>What the lit shader reads from a vertex's mask.</summary>

@@ -1,9 +1,5 @@
 using Tarnvale.Client.Content.Sounds;
 using Tarnvale.Client.Content.Texts;
-using Tarnvale.Client.Gui.Localization;
-using Tarnvale.Client.Gui.Registry;
-using Tarnvale.Engine.Ui;
-using Tarnvale.Engine.Ui.Widgets;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.Gui;

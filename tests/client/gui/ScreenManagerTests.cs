@@ -1,7 +1,5 @@
-using Tarnvale.Client.Gui;
 using Tarnvale.Client.Gui.Dialogs;
 using Tarnvale.Client.Screens.Title;
-using Tarnvale.Client.Shell;
 using Tarnvale.Engine.Input;
 using Tarnvale.Platform.Links;
 

@@ -1,5 +1,3 @@
-using Tarnvale.Client.Shell.Settings;
-
 namespace Tarnvale.Tests.Client.Gui;
 
 public class SoundManagerTests

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Tarnvale.Client.Content.Texts;
 using Tarnvale.Client.Content.Theme;
-using Tarnvale.Client.Gui.Localization;
 using Tarnvale.Platform.Store;
 
 namespace Tarnvale.Tests.Client.Gui;

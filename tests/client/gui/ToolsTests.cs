@@ -1,6 +1,5 @@
 using Tarnvale.Client.Gui.Tools;
 using Tarnvale.Client.Gui.Tweening;
-using Tarnvale.Shared.Foundation;
 
 namespace Tarnvale.Tests.Client.Gui;
 

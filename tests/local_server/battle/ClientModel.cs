@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnvale.LocalServer.Battle;
 using static Tarnvale.Shared.Model.BFObjectType;
 

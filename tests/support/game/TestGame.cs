@@ -1,9 +1,5 @@
 using System.Net;
-using Tarnvale.App;
-using Tarnvale.Client.Gui;
-using Tarnvale.Client.Shell;
 using Tarnvale.Client.Shell.Session;
-using Tarnvale.Client.Shell.Settings;
 using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Tests.Support.Game;

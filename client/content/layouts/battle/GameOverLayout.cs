@@ -5,6 +5,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Battle;
 
+/// <summary>The result of a battle.</summary>
 static class GameOverLayout
 {
     const float WIDTH = 1100;

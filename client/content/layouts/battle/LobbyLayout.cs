@@ -5,6 +5,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Battle;
 
+/// <summary>The wait for a battle's players.</summary>
 static class LobbyLayout
 {
     const float MAP = 440;

@@ -5,6 +5,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Battle;
 
+/// <summary>The choice of a battle's mode.</summary>
 static class ModeLayout
 {
     public static SelectBFModeScreen build()

@@ -5,6 +5,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Battle;
 
+/// <summary>Each player's figures after a battle.</summary>
 static class StatisticsLayout
 {
     const int BUILD_STEPS = 21;

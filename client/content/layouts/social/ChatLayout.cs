@@ -5,6 +5,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Social;
 
+/// <summary>The chat's channels and messages.</summary>
 static class ChatLayout
 {
     const int MAX_LINE_LENGTH = 500;

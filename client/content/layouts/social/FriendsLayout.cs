@@ -5,6 +5,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Social;
 
+/// <summary>The lists of friends and invitations, and the search for players.</summary>
 static class FriendsLayout
 {
     public static FriendsScreen build()

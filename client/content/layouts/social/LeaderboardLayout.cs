@@ -6,6 +6,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Social;
 
+/// <summary>The ranking of the players.</summary>
 static class LeaderboardLayout
 {
     const float PLACE = 80;

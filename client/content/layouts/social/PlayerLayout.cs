@@ -6,6 +6,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Social;
 
+/// <summary>A player's profile.</summary>
 static class PlayerLayout
 {
     const float PORTRAIT = Size.SIDEBAR - 2 * Gap.LARGE;

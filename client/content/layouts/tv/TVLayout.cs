@@ -6,6 +6,7 @@ using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content.Layouts.Tv;
 
+/// <summary>The list of recorded battles.</summary>
 static class TVLayout
 {
     const float PICTURE = 164;

@@ -1,6 +1,5 @@
 using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Client.BattleViews.Hud;
-using Tarnvale.Client.Gui.Sound;
 using Tarnvale.Client.Screens.Title;
 
 namespace Tarnvale.Tests.Client.BattleViews.Flow;

@@ -1,7 +1,5 @@
 using Tarnvale.Client.BattleViews.Hud.Buttons;
-using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Client.BattleViews.Objects.Buildings;
-using Tarnvale.Client.Content.Theme;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.BattleViews.Hud;

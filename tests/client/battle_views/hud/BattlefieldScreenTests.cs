@@ -1,6 +1,5 @@
 using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Client.BattleViews.Hud;
-using Tarnvale.Client.Shell.Settings;
 using Tarnvale.Engine.Input;
 
 namespace Tarnvale.Tests.Client.BattleViews.Hud;

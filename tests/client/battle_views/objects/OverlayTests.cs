@@ -1,5 +1,4 @@
 using Tarnvale.Client.Battle;
-using Tarnvale.Client.BattleViews.Objects;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.BattleViews.Objects;

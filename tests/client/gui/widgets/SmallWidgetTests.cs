@@ -1,6 +1,3 @@
-using Tarnvale.Client.Gui;
-using Tarnvale.Client.Gui.Registry;
-using Tarnvale.Client.Gui.Sound;
 using Tarnvale.Client.Gui.Widgets;
 using Tarnvale.Engine.Input;
 using static Tarnvale.Tests.Support.TestCanvas;
