@@ -1,2 +1,2 @@
-global using Tarnvale.Engine.Scene;
 global using Tarnvale.Engine;
+global using Tarnvale.Engine.Scene;

@@ -1,12 +1,12 @@
 using Tarnvale.Client.Battle.Controls;
 using Tarnvale.Client.Content.Layouts;
 using Tarnvale.Client.Content.Layouts.Battle;
-using Tarnvale.Client.Content.Layouts.Social;
-using Tarnvale.Client.Content.Templates;
-using Tarnvale.Client.Content.Theme;
 using Tarnvale.Client.Content.Layouts.Maps;
 using Tarnvale.Client.Content.Layouts.Settings;
+using Tarnvale.Client.Content.Layouts.Social;
 using Tarnvale.Client.Content.Layouts.Tv;
+using Tarnvale.Client.Content.Templates;
+using Tarnvale.Client.Content.Theme;
 using static Tarnvale.Client.Content.Theme.Kit;
 
 namespace Tarnvale.Client.Content;

@@ -1,6 +1,6 @@
+using SkiaSharp;
 using Tarnvale.Client.Content.Pictures;
 using Tarnvale.Client.Content.Theme;
-using SkiaSharp;
 using Tarnvale.Client.Screens.Title;
 using static Tarnvale.Client.Content.Theme.Kit;
 

@@ -1,6 +1,6 @@
 using Tarnvale.Client.Content.Pictures.Drawing;
-using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
 using static Tarnvale.Client.Content.Pictures.Drawing.Outline;
+using static Tarnvale.Client.Content.Pictures.Drawing.Paints;
 
 namespace Tarnvale.Client.Content.Pictures;
 

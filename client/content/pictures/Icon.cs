@@ -1,5 +1,5 @@
-using static Tarnvale.Client.Content.Pictures.Drawing.Painter;
 using static Tarnvale.Client.Content.Pictures.Drawing.Outline;
+using static Tarnvale.Client.Content.Pictures.Drawing.Painter;
 
 namespace Tarnvale.Client.Content.Pictures;
 

@@ -1,5 +1,5 @@
-using static Tarnvale.Shared.Protocol.Messages.BFAlertType;
 using static Tarnvale.Shared.Model.BFObjectType;
+using static Tarnvale.Shared.Protocol.Messages.BFAlertType;
 
 namespace Tarnvale.Tests.LocalServer.Battle;
 

@@ -11,7 +11,7 @@ static class SettingsLayout
     const float WIDTH = 1560;
     const float PAGE_HEIGHT = 560;
     const float CONTROL_WIDTH = 540;
-    
+
     /// <summary>Five settings fill a page.</summary>
     const float SETTING_HEIGHT = (PAGE_HEIGHT - 4 * Gap.SMALL) / 5;
 
