@@ -43,6 +43,8 @@ public static class EffectPictures
 
     public static readonly Sprite RING = sprite(picture(128, p => Math.Max(band(p, 0.93f, 0.04f), 0.22f * rimGlow(p))));
 
+    public static readonly Sprite BOLD_RING = sprite(picture(64, p => Math.Max(band(p, 0.88f, 0.085f), 0.3f * rimGlow(p))));
+
     public static readonly Sprite BROKEN_RING =
         sprite(picture(128, p => band(p, 0.93f, 0.035f) * inside(-MathF.Cos(12 * angleOf(p)) - 0.4f, 0.3f)));
 

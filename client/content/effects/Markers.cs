@@ -11,6 +11,9 @@ public static class Markers
     // Clear of the ground, which has some relief.
     const float RING_HEIGHT = 0.06f;
 
+    // A ring's line shrinks with it, and below this width it would be a hair.
+    const float SMALL_RING = 2;
+
     static readonly Material LASER = new(Shader.UNLIT) { mainTexture = EffectPictures.BEAM, color = Color.rgb(0xFF2A3C) };
     static readonly Material RALLY = new(Shader.UNLIT) { mainTexture = EffectPictures.DASH };
 
@@ -21,7 +24,9 @@ public static class Markers
     static readonly Material SEEN_THROUGH_ALL =
         new(Shader.transparent(Blend.ALPHA, testsDepth: false)) { renderQueue = RenderQueue.OVERLAY };
 
-    public static SpriteRenderer selectionRing(Vector2 size) => ring("Selection", EffectPictures.RING, size, Color.WHITE);
+    public static SpriteRenderer selectionRing(Vector2 size) => size.X < SMALL_RING
+        ? ring("Selection", EffectPictures.BOLD_RING, size * 1.15f, Color.WHITE)
+        : ring("Selection", EffectPictures.RING, size, Color.WHITE);
 
     public static SpriteRenderer hoverRing(Vector2 size) => ring("Hover", EffectPictures.BROKEN_RING, size, Color.WHITE);
 
