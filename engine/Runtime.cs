@@ -43,7 +43,7 @@ public static class Runtime
     {
         Time.beginFrame();
         run(FramePhase.INPUT);
-        mainThread.runPosted();
+        runPosted();
         FrameCalls.start();
         FrameCalls.update();
         Scheduler.step();
@@ -52,6 +52,9 @@ public static class Runtime
         FrameCalls.lateUpdate();
         run(FramePhase.LATE);
     }
+
+    /// <summary>Resumes the flows that other threads have woken. Every frame does; alone, it lets no frame pass.</summary>
+    public static void runPosted() => mainThread.runPosted();
 
     /// <summary>Destroys the scene. Flows that are still waiting never resume.</summary>
     public static void stop()

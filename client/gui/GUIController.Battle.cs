@@ -18,6 +18,10 @@ public sealed partial class GUIController
     /// <summary>Builds the battle that the server announces, unseen, and tells the server when it stands.</summary>
     public void createBF(ServerCreateBFDTO dto)
     {
+        // The order's cancellation came too late, or the shop covers the lobby. The menus must not be left open to the player,
+        // who could start a replay or another order there and so destroy this battle.
+        if (currentScreen is not (null or LobbyScreen) || isReplayLoading)
+            openLobbyScreen(dto.mode, dto.size, dto.accountStates, mapInfo: null);
         destroyBF();
         bf = buildBF(dto, null);
         if (currentScreen is LobbyScreen lobby)

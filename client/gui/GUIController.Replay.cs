@@ -5,6 +5,17 @@ namespace Tarnvale.Client.Gui;
 
 public sealed partial class GUIController
 {
+    /// <summary>No control takes touches meanwhile.</summary>
+    bool isReplayLoading
+    {
+        get;
+        set
+        {
+            field = value;
+            setMouseEnable(!value);
+        }
+    }
+
     /// <summary>
     /// Loads a recorded battle and plays it. When a step fails, the player is back on the screen they came from, with the
     /// input working, and the failure passes to the caller.
@@ -12,10 +23,11 @@ public sealed partial class GUIController
     /// <param name="players">Account ids; a bot's is negative.</param>
     /// <param name="duration">In seconds.</param>
     /// <param name="gameOverData">The result, when the replay is of the battle just played.</param>
+    /// <param name="cancellation">The asking screen's own; only <see cref="clear"/> can end that while the input is off.</param>
     public async Task openTVReplay(long bfId, long mapId, IList<long> players, int duration, BattleMode mode, BattleSizeMode size,
         GameOverData? gameOverData, CancellationToken cancellation)
     {
-        setMouseEnable(false);
+        isReplayLoading = true;
         destroyBF();
         LobbyScreen? lobby = null;
         try
@@ -43,7 +55,8 @@ public sealed partial class GUIController
             backScreen();
             openBFScreen();
         }
-        catch
+        // A refusal still arrives after the screen that asked has gone, and must not disturb what has taken its place.
+        catch when (!cancellation.IsCancellationRequested)
         {
             bfReplayController = null;
             if (lobby != null && currentScreen == lobby)
@@ -55,7 +68,8 @@ public sealed partial class GUIController
         }
         finally
         {
-            setMouseEnable(true);
+            if (!cancellation.IsCancellationRequested)
+                isReplayLoading = false;
         }
     }
 

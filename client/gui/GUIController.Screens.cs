@@ -63,8 +63,9 @@ public sealed partial class GUIController
         BattleMode battleMode, BattleSizeMode battleSizeMode, IList<AccountPublicInfo> accountStates, BFMapInfo? mapInfo)
     {
         inviteBattlePopup.hide();
-        // A battle started from the result screen sits on a fresh stack.
-        if (currentScreen is GameOverScreen)
+        // There is room for one battle only: what is left of the last one goes, and so does a replay, playing or loading.
+        // And the lobby needs a screen to go back to, which the login dialog is not.
+        if (currentScreen is null or GameOverScreen || bf != null || isReplayLoading)
             openTitleScreen();
         var lobby = openScreen(lobbyScreenTemplate);
         lobby.initAccountStates(battleMode, battleSizeMode, accountStates);

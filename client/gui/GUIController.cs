@@ -111,8 +111,8 @@ public sealed partial class GUIController : Component
         bfReplayController = null;
         Dialog.hideAll();
         hideAlert();
-        // A replay that was loading when the connection ended never gets to switch the input on again.
-        setMouseEnable(true);
+        // The loading ends with the screen that began it, and never gets to say so.
+        isReplayLoading = false;
     }
 
     protected override void awake() => resources.init();

@@ -111,7 +111,7 @@ public sealed class MainGame : Component
 
     async Task pumpMessages()
     {
-        if (client != null)
+        if (client is { isClosed: false })
         {
             await client.msg.receiveAllMessages(throwExceptions: true);
             await client.update();

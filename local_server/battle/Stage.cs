@@ -25,6 +25,10 @@ public sealed class Stage
         return world.addUnit(type, player, new(x, y), Vector2.UnitY).id;
     }
 
+    /// <summary>Whether the rules allow a building with its lower corner there, which <see cref="place"/> doesn't ask.</summary>
+    public bool canBuild(BFObjectType type, int x, int y) =>
+        world.construction.canPlace(type, world.construction.footprintOf(type, x, y));
+
     public void setCrystals(int playerIndex, int crystals) => world.players[playerIndex].crystals = crystals;
 
     public void grant(int playerIndex, BFObjectType research) => world.addResearch(world.players[playerIndex], research);

@@ -20,7 +20,7 @@ public sealed class Peer
         connection.receiveMessageEvent += message =>
         {
             if (world.intercept?.Invoke(this, message) != true)
-                messages._send(message);
+                take(message);
             onArrival();
         };
     }
@@ -31,6 +31,9 @@ public sealed class Peer
 
     /// <summary>The account as its owner gets it, with the key that this connection presented.</summary>
     public AccountState ownState => account.stateWithKey(key);
+
+    /// <summary>Queues a message of the client's; the next step serves it.</summary>
+    public void take(object message) => messages._send(message);
 
     /// <summary>Queues a message; the end of the step sends it.</summary>
     public void send(object message)

@@ -9,8 +9,8 @@ public static partial class NameGenerator
         "en re er nt th on in te an or st ed ne ve es nd to se at ti ar ee rt as co io " +
         "ty fo fi ra et le ou ma tw ea is si de hi al ce da ec rs ur ni ri el la ro ta").Split(' ');
 
-    // The local server makes names too, on threads of its own.
-    static readonly Random random = Random.Shared;
+    /// <summary>Thread-safe at first, because the local server makes names too. A seeded one repeats its names.</summary>
+    public static Random random { get; set; } = Random.Shared;
 
     [GeneratedRegex(@"(?:([aiuy])\1)|(?:(\w\w)\2)|([^aeiouy]{3,})|([aeiouy]{3,})|(\wy\w)" +
         @"|(^nd)|(^nt)|(^rt)|(^rs)|(^ht)|([aiou]$)|(tw$)")]

@@ -56,7 +56,7 @@ public sealed class LobbyScreen : ScreenWithHeader
 
     public void startBF()
     {
-        (startingTime, isWaitingStart, isStartingBF) = (COUNTDOWN, false, true);
+        (startingTime, isWaitingStart, isStartingBF, isCanceling) = (COUNTDOWN, false, true, false);
         showOnly(startingTimeText);
         SoundManager.instance.stopMusic();
         SoundManager.instance.playGui(gui.resources.sounds.findCompleteSound);
@@ -64,7 +64,8 @@ public sealed class LobbyScreen : ScreenWithHeader
 
     public void setPlayerStatus(long accountId, FriendStatus status)
     {
-        if (status is FriendStatus.CANCEL or FriendStatus.BUSY)
+        // Once the battle stands, such news is about an earlier order.
+        if (status is FriendStatus.CANCEL or FriendStatus.BUSY && !isStartingBF)
             cancelOrder();
         foreach (var panel in accountPanels.Where(panel => panel.accountState?.id == accountId))
             panel.setPlayerStatus(status);

@@ -77,6 +77,7 @@ public sealed partial class BattlefieldScreen : BaseScreen, IGestureSurface
         settings.army?.apply(selectAllArmy.rectTransform);
         settings.workers?.apply(selectFreeWorkers.rectTransform);
         settings.buildings?.apply(selectAllBuildings.rectTransform);
+        keepMenuInReach();
     }
 
     public void showMenu() => menuWindow.setActive(true);
@@ -117,6 +118,17 @@ public sealed partial class BattlefieldScreen : BaseScreen, IGestureSurface
     }
 
     public void onPointerUp(PointerEvent e) => inputController?.removeTouch(e.pointerId);
+
+    protected override void onRectChanged() => keepMenuInReach();
+
+    // The menu is the only way out of a battle and to the layout's editor, so no layout or window may put it off the screen.
+    void keepMenuInReach()
+    {
+        var (button, screen) = (menuButton.rectTransform, rectTransform.rect);
+        var (place, scale) = (button.localPosition.AsVector2(), button.localScale.X);
+        var inside = Vector2.Clamp(place, screen.min - button.rect.min * scale, screen.max - button.rect.max * scale);
+        button.anchoredPosition += inside - place;
+    }
 
     /// <summary>Slots that the stored layout lacks keep their places.</summary>
     static void takePlaces(BFButtonTransform?[]? stored, BFButtonTransform[] slots)

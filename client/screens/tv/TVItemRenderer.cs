@@ -96,8 +96,10 @@ public sealed class TVItemRenderer : VLItemRenderer
         if (tvInfo is not { } battle)
             return;
         long[] ids = [.. battle.players.Select(player => player.id)];
-        this.startFlow(() => gui.openTVReplay(
-            battle.id, battle.mapId, ids, battle.duration, battle.mode, battle.size, gameOverData: null, destroyToken));
+        // The loading belongs to the browser: a search that is still under way may remove this row.
+        var browser = getComponentInParent<TVScreen>()!;
+        browser.startFlow(() => gui.openTVReplay(
+            battle.id, battle.mapId, ids, battle.duration, battle.mode, battle.size, gameOverData: null, browser.destroyToken));
     }
 
     public void showStat()

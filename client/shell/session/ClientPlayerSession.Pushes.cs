@@ -60,6 +60,7 @@ public sealed partial class ClientPlayerSession
 
     void onServerCreateBFDTO(ServerCreateBFDTO dto)
     {
+        dropInvitation();
         gui.showConnectionScreen(false);
         gui.createBF(dto);
     }

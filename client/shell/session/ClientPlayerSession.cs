@@ -58,6 +58,9 @@ public sealed partial class ClientPlayerSession
     /// <summary>The server turned the client away, so no further session follows this one.</summary>
     public bool isNeedStopApp { get; private set; }
 
+    /// <summary>The client has ended it. What is still in its queue is about screens and battles that are gone.</summary>
+    public bool isClosed { get; private set; }
+
     /// <summary>The session's whole life: it completes when the connection has closed.</summary>
     public async Task run()
     {
@@ -84,7 +87,11 @@ public sealed partial class ClientPlayerSession
         log.info("session end correct");
     }
 
-    public void close() => connection.close();
+    public void close()
+    {
+        isClosed = true;
+        connection.close();
+    }
 
     public Task update() => Task.CompletedTask;
 

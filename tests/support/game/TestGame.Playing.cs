@@ -22,8 +22,9 @@ public sealed partial class TestGame
     /// <summary>One frame of the client, then the server's turn; what it sends is handled in the next frame.</summary>
     public TestGame step(float seconds = TestEngine.FRAME)
     {
+        waitForSocket();
         engine.step(seconds);
-        holdTimeUntil(() => link is Link.IDLE || (link is Link.LISTENING && session.connection.isOpen));
+        waitForSocket();
         var before = server.received.Count;
         server.exchange();
         wasTalking = server.received.Count > before;
@@ -105,13 +106,16 @@ public sealed partial class TestGame
         return settle();
     }
 
-    void holdTimeUntil(Func<bool> condition)
+    // No frame passes meanwhile, or the speed of other threads would decide when queued input arrives.
+    void waitForSocket()
     {
-        if (condition())
+        bool isAtRest() => link is Link.IDLE || (link is Link.LISTENING && session.connection.isOpen);
+
+        if (isAtRest())
             return;
         var patience = new Patience("the client's socket");
-        while (!condition() && patience.pause())
-            engine.step(0);
+        while (!isAtRest() && patience.pause())
+            Runtime.runPosted();
     }
 
     void followConnection(LogEntry entry)

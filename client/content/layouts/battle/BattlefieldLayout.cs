@@ -20,13 +20,14 @@ static class BattlefieldLayout
             screen.minimap = MinimapLayout.build().at(HudPlaces.MAP),
             screen.resourcesView = readings(screen),
             screen.fpsInfo = performance(screen),
-            screen.menuButton = HudBlocks.menu().named("Menu").clickable(screen.showMenu),
             screen.selectAllArmy = HudButtonLayouts.selectAll(new ArmySelectAllButton(), HudPlaces.ARMY, "HudArmy"),
             screen.selectAllBuildings =
                 HudButtonLayouts.selectAll(new UnitSelectAllButton(), HudPlaces.BUILDINGS, "HudBuildings"),
             screen.selectFreeWorkers = HudButtonLayouts.selectAll(new UnitSelectAllButton(), HudPlaces.WORKERS, "HudIdle"),
             screen.unitGroupPanel = groups(),
             screen.abilityPanel = abilities(),
+            // Above every block that the player can move on to it.
+            screen.menuButton = HudBlocks.menu().named("Menu").clickable(screen.showMenu),
             screen.replayInfoPanel = ReplayLayouts.players(screen).anchored(Alignment.TOP_RIGHT, Gap.LARGE, Gap.LARGE),
             screen.replaySpeedControl = ReplayLayouts.speed(screen).anchored(Alignment.BOTTOM, 0, Gap.LARGE).hidden(),
             screen.alertView = NoticeLayouts.alert(),

@@ -34,6 +34,22 @@ public sealed class HudEditorTests
     }
 
     [Fact]
+    public void noLayoutAndNoWindowPutsTheMenuOutOfReach()
+    {
+        using var running = start();
+        Display.resize(2520, 1080);
+        game.step();
+        var farRight = new BFButtonTransform { pos = new(2200, -500) };
+        game.settings.bfButtonsSettings = new() { menu = farRight, army = farRight };
+        enterBattle();
+        game.tap("Menu").tap("Resume");
+
+        Display.resize(1024, 768);
+
+        game.step().tap("Menu").assertSees("Surrender");
+    }
+
+    [Fact]
     public void ofAnOddStoredLayoutWhatFitsIsUsed()
     {
         using var running = start();
