@@ -53,7 +53,7 @@ public sealed class AnimationPlayer : Component
             return;
         stop();
         state.joints ??= [.. state.clip.tracks.Select(jointOf)];
-        (playing, fadeLeft) = (state, seconds);
+        (playing, fadeLeft, isResting) = (state, seconds, false);
         if (seconds <= 0)
             advance(0);
     }
@@ -77,7 +77,8 @@ public sealed class AnimationPlayer : Component
 
     protected override void lateUpdate()
     {
-        if (playing != null || fadeLeft > 0)
+        isResting = playing == null && fadeLeft <= 0;
+        if (!isResting)
             advance(Time.deltaTime);
     }
 

@@ -29,8 +29,10 @@ public sealed class RenderTexture(int width, int height, int depthBits = 16) : T
     /// <summary>Smooths the edges of what is drawn, and keeps the picture smooth when it is shown smaller.</summary>
     public bool isAntialiased { get; init; }
 
-    /// <summary>Draws the picture when it is first shown.</summary>
+    /// <summary>Draws the picture when it is first shown, and again after <see cref="invalidate"/>.</summary>
     public Action<RenderTexture>? paint { get; init; }
+
+    public void invalidate() => version++;
 
     /// <summary>Copies the picture, premultiplied, in rows from the bottom. With no device there is nothing to copy.</summary>
     public void readPixels(Span<Color32> pixels) => Gpu.device?.readPixels(this, pixels);

@@ -46,7 +46,8 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void lateUpdate()
     {
-        if (!isEmitting && particles.Count == 0)
+        isResting = !isEmitting && particles.Count == 0;
+        if (isResting)
             return;
         var seconds = Time.deltaTime;
         clock += seconds;
@@ -58,6 +59,7 @@ public sealed partial class ParticleSystem : Renderer
 
     void begin()
     {
+        isResting = false;
         if (!isEmitting)
             (isEmitting, roundStart, hasBurst, owed, lastPosition) = (true, clock + effect.delay, false, 0, null);
     }

@@ -31,6 +31,19 @@ public abstract class Component : ISceneNode
 
     internal bool isStarted { get; private set; }
 
+    /// <summary>While this is set the component gets no frames, though it stays enabled. For those that mostly wait.</summary>
+    protected internal bool isResting
+    {
+        get;
+        protected set
+        {
+            if (field == value)
+                return;
+            field = value;
+            FrameCalls.setRunning(this, isActiveAndEnabled);
+        }
+    }
+
     public T? getComponent<T>() where T : class => sceneObject.getComponent<T>();
 
     public T? getComponentInParent<T>() where T : class => sceneObject.getComponentInParent<T>();

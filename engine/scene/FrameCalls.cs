@@ -12,8 +12,8 @@ static class FrameCalls
     public static void setRunning(Component component, bool isRunning)
     {
         STARTING.set(component, isRunning && !component.isStarted);
-        UPDATING.set(component, isRunning);
-        LATE_UPDATING.set(component, isRunning);
+        UPDATING.set(component, isRunning && !component.isResting);
+        LATE_UPDATING.set(component, isRunning && !component.isResting);
     }
 
     public static void start() => STARTING.call(static component => STARTING.set(component, false));

@@ -52,6 +52,9 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>Whether a running graphic lies on the object; if not, and no child is on, painting can pass it by.</summary>
+    internal bool hasGraphic { get; set; }
+
     RectF parentRect => parent is RectTransform outer ? outer.rect : default;
     Vector2 anchorSpan => parentRect.size * (anchorMax - anchorMin);
     Vector2 anchorPoint => parentRect.min + parentRect.size * anchorMin + anchorSpan * pivot;

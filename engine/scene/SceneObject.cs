@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarnvale.Engine.Scene;
 
 /// <summary>Anything that stands for a place in the scene: an object, its transform or one of its components.</summary>
@@ -32,6 +34,7 @@ public sealed partial class SceneObject : ISceneNode
     public Transform transform { get; }
     public RectTransform rectTransform => (RectTransform)transform;
     public IReadOnlyList<Component> components => attached;
+    internal ReadOnlySpan<Component> componentSpan => CollectionsMarshal.AsSpan(attached);
     SceneObject ISceneNode.sceneObject => this;
 
     public bool activeSelf { get; private set; } = true;
@@ -52,6 +55,7 @@ public sealed partial class SceneObject : ISceneNode
     {
         component.attachTo(this);
         attached.Add(component);
+        transform.mayHaveBecomeTouchable();
         component.syncActivity();
         return component;
     }
@@ -69,6 +73,7 @@ public sealed partial class SceneObject : ISceneNode
         if (activeSelf == isActive)
             return;
         activeSelf = isActive;
+        transform.countAsActive(isActive);
         syncActivity();
         transform.onActiveChanged();
     }

@@ -2,7 +2,10 @@ namespace Tarnvale.Engine.Scene;
 
 public partial class Transform
 {
-    readonly List<Transform> childList = [];
+    // Most transforms are leaves. Sharing one empty list keeps a battle's thousands of them small.
+    static readonly List<Transform> NO_CHILDREN = [];
+
+    List<Transform> childList = NO_CHILDREN;
 
     /// <summary>None outside the scene; a top-level object's parent is the root's transform.</summary>
     public Transform? parent { get; private set; }
@@ -10,15 +13,21 @@ public partial class Transform
     public IReadOnlyList<Transform> children => childList;
     public int childCount => childList.Count;
 
+    /// <summary>The children that are switched on themselves.</summary>
+    internal int activeChildCount { get; private set; }
+
+    /// <summary>Set by a search that found nothing here or below that could take a touch, so the next may pass it by.</summary>
+    internal bool isUntouchable { get; set; }
+
     /// <summary>Later siblings are drawn over earlier ones in the UI.</summary>
     public int siblingIndex
     {
-        get => parent?.childList.IndexOf(this) ?? 0;
+        get => parent?.indexOf(this) ?? 0;
         set
         {
             if (parent == null || Math.Clamp(value, 0, parent.childCount - 1) is var index && parent.childList[index] == this)
                 return;
-            parent.childList.Remove(this);
+            parent.childList.RemoveAt(siblingIndex);
             parent.childList.Insert(index, this);
             parent.sceneObject.notify(Component.CHILDREN_CHANGED);
             onChanged();
@@ -49,6 +58,18 @@ public partial class Transform
 
     internal void leaveScene() => moveTo(null, keepWorld: true);
 
+    internal void countAsActive(bool isActive)
+    {
+        parent?.activeChildCount += isActive ? 1 : -1;
+        parent?.mayHaveBecomeTouchable();
+    }
+
+    internal void mayHaveBecomeTouchable()
+    {
+        for (var node = this; node != null; node = node.parent)
+            node.isUntouchable = false;
+    }
+
     internal void onActiveChanged()
     {
         parent?.sceneObject.notify(Component.CHILDREN_CHANGED);
@@ -57,13 +78,37 @@ public partial class Transform
 
     private protected virtual void onParentChanged() { }
 
+    // The list's own search would ask each child whether it is equal, and so read every one from memory.
+    int indexOf(Transform child)
+    {
+        var index = childList.Count - 1;
+        while (childList[index] != child)
+            index--;
+        return index;
+    }
+
+    void appendChild(Transform child)
+    {
+        if (childList == NO_CHILDREN)
+            childList = [];
+        childList.Add(child);
+        mayHaveBecomeTouchable();
+        activeChildCount += child.sceneObject.activeSelf ? 1 : 0;
+    }
+
+    void removeChild(Transform child)
+    {
+        childList.RemoveAt(indexOf(child));
+        activeChildCount -= child.sceneObject.activeSelf ? 1 : 0;
+    }
+
     void moveTo(Transform? newParent, bool keepWorld)
     {
         var (worldPosition, worldRotation, worldScale) = keepWorld ? (position, rotation, lossyScale) : default;
         var oldParent = parent;
-        oldParent?.childList.Remove(this);
+        oldParent?.removeChild(this);
         parent = newParent;
-        newParent?.childList.Add(this);
+        newParent?.appendChild(this);
         markWorldStale();
         onParentChanged();
         if (keepWorld)

@@ -13,12 +13,32 @@ public abstract class Graphic : LayoutComponent
     /// <summary>
     /// Whether the graphic keeps touches from what lies behind it. An object with a pointer handler takes them in any case.
     /// </summary>
-    public bool raycastTarget { get; set; }
+    public bool raycastTarget
+    {
+        get;
+        set
+        {
+            field = value;
+            sceneObject?.transform.mayHaveBecomeTouchable();
+        }
+    }
 
     /// <summary>In the object's own space; nothing is drawn outside it.</summary>
     internal virtual RectF paintedArea => rectTransform.rect;
 
     internal abstract void paint(QuadPainter painter);
+
+    protected override void onEnable()
+    {
+        base.onEnable();
+        rectTransform.hasGraphic = true;
+    }
+
+    protected override void onDisable()
+    {
+        base.onDisable();
+        rectTransform.hasGraphic = false;
+    }
 }
 
 /// <summary>Fades an object with all its descendants, and can let touches pass through them.</summary>

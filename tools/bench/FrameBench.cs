@@ -1,4 +1,3 @@
-using Tarnvale.Engine.Ui;
 using Tarnvale.Tests.Support;
 using Tarnvale.Tests.Support.Game;
 
@@ -11,14 +10,14 @@ namespace Tarnvale.Bench;
 static class FrameBench
 {
     const int SAMPLES = 21;
+    const float WARM_UP_SECONDS = 8;
 
-    /// <summary>Milliseconds for messages, game and interface, up to the finished list of quads; and their growth.</summary>
+    /// <summary>Milliseconds for messages, game and interface without drawing, and their factor with four times the units.</summary>
     public static double[] stepAndGrowth()
     {
-        // The first battle lets the compiler finish its work.
-        stepMilliseconds(Melee.SCREENFUL);
+        var large = stepMilliseconds(4 * Melee.SCREENFUL);
         var step = stepMilliseconds(Melee.SCREENFUL);
-        return [step, stepMilliseconds(4 * Melee.SCREENFUL) / step];
+        return [step, large / step];
     }
 
     /// <summary>Kilobytes allocated, draw calls and milliseconds of a whole frame, and the process's megabytes.</summary>
@@ -27,7 +26,7 @@ static class FrameBench
         const int FRAMES = 10;
         using var game = new WindowedGame();
         var melee = new Melee(game.game, Melee.SCREENFUL);
-        game.play(melee.serve, seconds: 8);
+        game.play(melee.serve, WARM_UP_SECONDS);
         var samples = Enumerable.Range(0, SAMPLES).Select(_ =>
         {
             var costs = Enumerable.Range(0, FRAMES).Select(_ => game.frame(melee.serve)).ToList();
@@ -48,27 +47,29 @@ static class FrameBench
         ];
     }
 
+    // Each measured step follows a drawn frame, which leaves the processor's caches as cold as they are in play.
     static double stepMilliseconds(int units)
     {
-        const int FRAMES = 25;
-        using var game = TestGame.atTitleScreen();
-        var melee = new Melee(game, units);
-        for (var i = 0; i < 10 / TestEngine.FRAME; i++)
-            frame();
-        return Timing.medianOf(runs: SAMPLES, warmUps: 0, sample: () =>
+        const int FRAMES = 5;
+        using var windowed = new WindowedGame();
+        var melee = new Melee(windowed.game, units);
+        for (var i = 0; i < WARM_UP_SECONDS / TestEngine.FRAME; i++)
+            step();
+        return Timing.medianOf(runs: SAMPLES, warmUps: 2, sample: () =>
         {
             melee.check();
-            return Enumerable.Range(0, FRAMES).Average(_ => frame());
+            return Enumerable.Range(0, FRAMES).Average(_ =>
+            {
+                windowed.draw();
+                return step();
+            });
         });
 
-        double frame()
+        double step()
         {
+            windowed.mixSound();
             melee.serve();
-            return Timing.milliseconds(() =>
-            {
-                game.engine.step();
-                Canvas.paint();
-            });
+            return Timing.milliseconds(() => windowed.game.engine.step());
         }
     }
 }

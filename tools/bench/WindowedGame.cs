@@ -1,4 +1,5 @@
 using Tarnvale.App;
+using Tarnvale.Desktop;
 using Tarnvale.Engine.Audio;
 using Tarnvale.Tests.Support;
 using Tarnvale.Tests.Support.Game;
@@ -26,6 +27,8 @@ sealed class WindowedGame : IDisposable
 
     public TestGame game { get; }
 
+    GameWindow window => game.window!.window;
+
     /// <summary>
     /// The server's turn and then a whole frame. The bytes are those of all threads, the ones that read messages among
     /// them, less what the server's turn took on this one.
@@ -35,17 +38,23 @@ sealed class WindowedGame : IDisposable
         var (before, beforeServer) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         serve();
         var serverBytes = GC.GetAllocatedBytesForCurrentThread() - beforeServer;
-        var window = game.window!.window;
         var milliseconds = Timing.milliseconds(() =>
         {
             window.pollEvents();
             game.engine.step(FRAME);
-            window.draw();
-            window.present();
+            draw();
         });
-        mixer.mix(sound);
+        mixSound();
         return new(milliseconds, GC.GetTotalAllocatedBytes(precise: true) - before - serverBytes, window.drawCalls);
     }
+
+    public void draw()
+    {
+        window.draw();
+        window.present();
+    }
+
+    public void mixSound() => mixer.mix(sound);
 
     public void play(Action serve, float seconds)
     {

@@ -39,7 +39,7 @@ public sealed class WarFog : Component
     {
         bf = battlefield;
         (width, height) = (bf.bfWidth + 2 * border, bf.bfHeight + 2 * border);
-        pass.target = mainTexture = new(width * PIXELS_PER_CELL, height * PIXELS_PER_CELL, depthBits: 0);
+        pass.target = mainTexture = new(width * PIXELS_PER_CELL, height * PIXELS_PER_CELL, depthBits: 0) { paint = drawHoles };
         pass.projection = RenderPass.flatProjection(left: 0, right: width, bottom: height, top: 0);
         mainTexture.releaseWith(destroyToken);
         getComponent<Renderer>()!.material.mainTexture = mainTexture;
@@ -48,11 +48,11 @@ public sealed class WarFog : Component
         quadMaterial.mainTexture = CIRCLE_TEXTURE.Value;
     }
 
-    protected override void lateUpdate()
+    protected override void lateUpdate() => mainTexture?.invalidate();
+
+    void drawHoles(RenderTexture _)
     {
-        if (bf == null || Gpu.device == null)
-            return;
-        foreach (var view in bf.bfObjectViews.Values)
+        foreach (var view in bf!.bfObjectViews.Values)
             if (bf.isSeeing(view))
                 pass.drawRect(discOf(view), quadMaterial);
         pass.execute();

@@ -5,7 +5,7 @@ namespace Tarnvale.Client.Gui.Tweening;
 /// <summary>The running tweens and timers of one owner, who advances them once a frame with a time of its choice.</summary>
 public sealed class Tweens
 {
-    readonly List<ITween> tweens = [];
+    readonly List<ITween?> tweens = [];
 
     public Tween<float> add(float from, float to, float duration, Action<float>? updateFunc,
         Action? endFunc = null, Ease? easeFunc = null) =>
@@ -54,14 +54,15 @@ public sealed class Tweens
     /// <summary>A tween that is added meanwhile, by an end function, is advanced in the same walk.</summary>
     public void update(float dTime)
     {
-        for (var i = 0; i < tweens.Count;)
+        // A battle runs thousands, so the finished ones are taken out together.
+        var hasHoles = false;
+        for (var i = 0; i < tweens.Count; i++)
         {
-            var tween = tweens[i];
-            if (tween.update(dTime))
-                i++;
-            else if (i < tweens.Count && tweens[i] == tween)
-                tweens.RemoveAt(i);
+            if (tweens[i] is { } tween && !tween.update(dTime) && i < tweens.Count && tweens[i] == tween)
+                (tweens[i], hasHoles) = (null, true);
         }
+        if (hasHoles)
+            tweens.RemoveAll(static tween => tween == null);
     }
 
     /// <summary>Drops every tween without calling it again.</summary>

@@ -38,10 +38,9 @@ sealed class CanvasPainter
     {
         Graphic? graphic = null;
         var clips = false;
-        var components = node.sceneObject.components;
-        for (int i = 0, count = components.Count; i < count; i++)
+        foreach (var component in node.sceneObject.componentSpan)
         {
-            switch (components[i])
+            switch (component)
             {
                 case { enabled: false }:
                     break;
@@ -63,7 +62,8 @@ sealed class CanvasPainter
             return;
         if (graphic != null)
             draw(graphic, node, alpha);
-        visitChildren(node, alpha, clips);
+        if (node.activeChildCount > 0)
+            visitChildren(node, alpha, clips);
     }
 
     void visitChildren(RectTransform node, float alpha, bool clips)
@@ -76,10 +76,12 @@ sealed class CanvasPainter
                 RectF.between(QuadPainter.nearestPixel(area.min), QuadPainter.nearestPixel(area.max)));
         }
         for (var i = 0; i < node.childCount && painter.clip is { width: > 0, height: > 0 }; i++)
-            if (node.getChild(i) is RectTransform { sceneObject.activeSelf: true } child)
+            if (node.getChild(i) is RectTransform child && mayShow(child))
                 visit(child, alpha);
         painter.clip = outerClip;
     }
+
+    static bool mayShow(RectTransform node) => node.hasGraphic || (node.activeChildCount > 0 && node.sceneObject.activeSelf);
 
     void draw(Graphic graphic, RectTransform node, float alpha)
     {

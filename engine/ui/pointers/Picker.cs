@@ -6,23 +6,28 @@ static class Picker
     /// <summary>The last drawn object of the tree that takes a touch at this window pixel.</summary>
     public static SceneObject? pick(Transform node, Vector2 pixel)
     {
-        if (node is not RectTransform { sceneObject.activeSelf: true } area)
+        if (node.isUntouchable || node is not RectTransform { sceneObject.activeSelf: true } area)
             return null;
-        var takesTouches = false;
-        var components = area.sceneObject.components;
-        for (int i = 0, count = components.Count; i < count; i++)
+        var (takesTouches, isUntouchable) = (false, true);
+        foreach (var component in area.sceneObject.componentSpan)
         {
-            var component = components[i];
+            var wantsTouches = component is Graphic { raycastTarget: true }
+                or (IPointerHandler and not Slider { interactable: false });
+            isUntouchable &= !wantsTouches;
             if (!component.enabled)
                 continue;
             if (component is CanvasGroup { blocksRaycasts: false } || (component is ClipMask && !covers(area, pixel)))
                 return null;
-            takesTouches |= component is Graphic { raycastTarget: true }
-                or (IPointerHandler and not Slider { interactable: false });
+            takesTouches |= wantsTouches;
         }
         for (var i = area.childCount - 1; i >= 0; i--)
-            if (pick(area.getChild(i), pixel) is { } hit)
+        {
+            var child = area.getChild(i);
+            if (pick(child, pixel) is { } hit)
                 return hit;
+            isUntouchable = isUntouchable && (child.isUntouchable || !child.sceneObject.activeSelf);
+        }
+        area.isUntouchable = isUntouchable;
         return takesTouches && covers(area, pixel) ? area.sceneObject : null;
     }
 
