@@ -12,7 +12,7 @@ static class FrameBench
     const int SAMPLES = 21;
     const float WARM_UP_SECONDS = 8;
 
-    /// <summary>Milliseconds for messages, game and interface without drawing, and their factor with four times the units.</summary>
+    /// <summary>Milliseconds for messages, game and interface without drawing, and their growth with 800 units.</summary>
     public static double[] stepAndGrowth()
     {
         var large = stepMilliseconds(4 * Melee.SCREENFUL);

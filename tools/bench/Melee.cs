@@ -55,7 +55,7 @@ sealed class Melee
         var shown = game.gui.bf!.bfObjectViews.Values.OfType<UnitView>().Where(unit => isOnScreen(unit.center)).ToList();
         var fighting = shown.Count(unit => unit.targetAttack != null);
         if (shown.Count < unitCount || fighting < unitCount / 2)
-            throw new InvalidOperationException($"Of {unitCount} units {shown.Count} are on screen and {fighting} have a target.");
+            throw new InvalidOperationException($"Of {unitCount} units {shown.Count} are shown and {fighting} fight.");
     }
 
     // A tenth more than asked for makes up for the fallen whose replacements the client has not seen yet.

@@ -9,7 +9,7 @@ namespace Tarnvale.Bench;
 /// <summary>What one frame cost the client.</summary>
 readonly record struct FrameCost(double milliseconds, long bytes, int drawCalls);
 
-/// <summary>The game at its title screen with default settings, in a window of 1280 by 720 and with its sound being mixed.</summary>
+/// <summary>The game with default settings, from its title screen on: in a window of 1280 by 720, and with sound.</summary>
 sealed class WindowedGame : IDisposable
 {
     // One tick of the server, and about what a software renderer takes.

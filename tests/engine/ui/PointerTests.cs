@@ -23,6 +23,32 @@ public class PointerTests
     }
 
     [Fact]
+    public void aBranchThatTookNoTouchDoesSoOnceSomethingInItWantsOne()
+    {
+        Action<SceneObject>[] changes =
+        [
+            leaf => leaf.addComponent<Button>(),
+            leaf => leaf.add(box(0, 0, 50, 50, new Button())),
+            leaf => leaf.getComponent<Image>()!.raycastTarget = true,
+            leaf => leaf.getComponent<Slider>()!.interactable = true,
+            leaf => leaf.transform.getChild(0).sceneObject.setActive(true),
+        ];
+        Assert.All(changes, change =>
+        {
+            using var ui = new TestCanvas();
+            var hidden = box(0, 0, 50, 50, new Button());
+            hidden.setActive(false);
+            var leaf = box(0, 0, 50, 50, new Image(), new Slider { interactable = false }).add(hidden);
+            ui.show(box(0, 0, 100, 100).add(leaf));
+            Assert.Null(Canvas.hitTest(new(10, 10)));
+
+            change(leaf);
+
+            Assert.NotNull(Canvas.hitTest(new(10, 10)));
+        });
+    }
+
+    [Fact]
     public void aRightDragIsTwoFingersOnTheSurfaceAndWorksNoWidget()
     {
         using var ui = new TestCanvas();
