@@ -76,12 +76,11 @@ public sealed partial class Monkey
 
     void enemySurrenders() => staged!.battle.receive(enemySeat, new ClientSurrenderDTO());
 
-    Vector2 pixelOf(BFObjectView view) => gui.mainCamera.worldToScreenPoint(view.meshCenter).AsVector2();
-
     /// <summary>Each type in view is as likely as any other, however many there are of it.</summary>
     Vector2 aimAtObject(Func<BFObjectView, bool>? isWanted = null)
     {
-        var kinds = gui.bf!.bfObjectViews.Values.Where(view => isWanted?.Invoke(view) != false && window.contains(pixelOf(view)))
+        var kinds = gui.bf!.bfObjectViews.Values
+            .Where(view => isWanted?.Invoke(view) != false && window.contains(game.pixelOf(view)))
             .GroupBy(view => view.bfObjectType).ToList();
         if (kinds.Count == 0)
         {
@@ -90,7 +89,7 @@ public sealed partial class Monkey
         }
         var view = dice.oneOf(dice.oneOf(kinds).ToList());
         diary[^1] += $" {view.bfObjectType}";
-        return pixelOf(view);
+        return game.pixelOf(view);
     }
 
     Vector2 aimAtGround() => dice.around(window.center, Display.height * 0.35f);
@@ -148,7 +147,7 @@ public sealed partial class Monkey
             gui.bf.moveCameraTo(slot.center);
         for (var patience = 12; patience > 0 && gui.bf?.buildingAlpha == ghost; patience--)
         {
-            Mouse.moveTo(slot == null ? aimAtGround() : pixelOf(slot));
+            Mouse.moveTo(slot == null ? aimAtGround() : game.pixelOf(slot));
             wait(frames: 2);
             if (ghost.isEnableToBuild)
                 break;
