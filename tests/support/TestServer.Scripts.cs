@@ -23,9 +23,6 @@ public sealed partial class TestServer
     /// <summary>The server serves such messages itself again.</summary>
     public void restore<T>() where T : ClientDTO => scripts.TryRemove(typeof(T), out _);
 
-    /// <summary>Answers a held request of the one person who is online.</summary>
-    public void reply(ClientRequestDTO request, IResponse response) => send(world.onlinePeers.Single(), request, response);
-
     static void send(Peer peer, ClientRequestDTO request, IResponse response)
     {
         response.clientRequestId = request.clientRequestId;

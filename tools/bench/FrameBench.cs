@@ -1,7 +1,6 @@
 using Tarnvale.Tests.Support;
-using Tarnvale.Tests.Support.Game;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>
 /// The client's frames during a <see cref="Melee"/>. Only some frames bring messages, so a sample is the mean of a run of

@@ -4,7 +4,7 @@ using Tarnvale.Engine.Scene;
 using Tarnvale.Engine.Ui;
 using Tarnvale.Engine.Ui.Widgets;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>Milliseconds to move, lay out and batch a frame of 500 health bars, every tenth with an outlined number.</summary>
 static class HealthBarsBench

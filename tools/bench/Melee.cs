@@ -4,11 +4,10 @@ using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.LocalServer.Battle;
 using Tarnvale.LocalServer.Maps;
 using Tarnvale.Shared.Model;
-using Tarnvale.Tests.Support;
 using Tarnvale.Tests.Support.Game;
 using static Tarnvale.Shared.Model.BFObjectType;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>Two armies of all kinds fight in front of the player's camera. Whoever falls is replaced.</summary>
 sealed class Melee

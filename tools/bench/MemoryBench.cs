@@ -1,7 +1,7 @@
 using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Shared.Protocol.Messages;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>The resident memory of a process that holds the client, the local server and the software renderer.</summary>
 static class MemoryBench

@@ -1,8 +1,8 @@
-using Tarnvale.Bench;
 using Tarnvale.Shared.Foundation;
+using Tarnvale.Tools.Bench;
 
 // Prints one figure a line. With an argument, only the benches with a figure whose name contains it run.
-Bench[] benches =
+Measurement[] benches =
 [
     new(["replay_read_vs_plain"], () => [ReplayReadBench.measure()]),
     new(["health_bars_ms"], () => [HealthBarsBench.measure()]),
@@ -15,7 +15,7 @@ Bench[] benches =
     new(["memory_growth"], () => [MemoryBench.growth()]),
 ];
 
-if (args is [Bench.IN_THIS_PROCESS, var figure])
+if (args is [Measurement.IN_THIS_PROCESS, var figure])
 {
     Log.instance = new Log("Main", writeInfo: _ => { });
     benches.Single(bench => bench.figures.Contains(figure)).runHere();

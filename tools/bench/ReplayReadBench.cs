@@ -4,7 +4,7 @@ using Tarnvale.Shared.Model;
 using Tarnvale.Shared.Protocol;
 using Tarnvale.Shared.Protocol.Messages;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>
 /// What the serializer costs: the time to unzip a long replay over that of hand-written code for the

@@ -1,10 +1,10 @@
 using Tarnvale.LocalServer.Battle;
 using Tarnvale.Shared.Model;
 using Tarnvale.Shared.Protocol.Messages;
-using static Tarnvale.Bench.Melee;
 using static Tarnvale.Shared.Model.BFObjectType;
+using static Tarnvale.Tools.Bench.Melee;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>The local server's simulation, which shares the machine with the game.</summary>
 static class ServerBattleBench

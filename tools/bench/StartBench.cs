@@ -1,8 +1,7 @@
 using Tarnvale.Shared.Model;
-using Tarnvale.Tests.Support;
 using Tarnvale.Tests.Support.Game;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>How long a player waits, in seconds, with nothing prepared by an earlier run.</summary>
 static class StartBench

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>Measuring that a busy machine disturbs little.</summary>
 static class Timing
@@ -25,6 +25,4 @@ static class Timing
             sample();
         return median(Enumerable.Range(0, runs).Select(_ => sample()));
     }
-
-    public static double medianMilliseconds(Action work, int runs = 15) => medianOf(() => milliseconds(work), runs);
 }

@@ -1,10 +1,9 @@
 using Tarnvale.App;
 using Tarnvale.Desktop;
 using Tarnvale.Engine.Audio;
-using Tarnvale.Tests.Support;
 using Tarnvale.Tests.Support.Game;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>What one frame cost the client.</summary>
 readonly record struct FrameCost(double milliseconds, long bytes, int drawCalls);

@@ -1,12 +1,12 @@
 using System.Diagnostics;
 
-namespace Tarnvale.Bench;
+namespace Tarnvale.Tools.Bench;
 
 /// <summary>
 /// A measurement that gives one value for each of its figures. Every run has a process of its own, so that it inherits
 /// neither memory nor compiled code from another.
 /// </summary>
-sealed record Bench(string[] figures, Func<double[]> measure, int runs = 1)
+sealed record Measurement(string[] figures, Func<double[]> measure, int runs = 1)
 {
     public const string IN_THIS_PROCESS = "--in-this-process";
 
@@ -22,7 +22,7 @@ sealed record Bench(string[] figures, Func<double[]> measure, int runs = 1)
     double[] runInNewProcess()
     {
         using var process = Process.Start(new ProcessStartInfo(
-            "dotnet", [typeof(Bench).Assembly.Location, IN_THIS_PROCESS, figures[0]])
+            "dotnet", [typeof(Measurement).Assembly.Location, IN_THIS_PROCESS, figures[0]])
         {
             RedirectStandardOutput = true,
             // As at a player's first start, the driver has no shaders from earlier runs.
