@@ -66,7 +66,17 @@ public sealed partial class ParticleSystem : Renderer
 
     void emit(float seconds)
     {
-        var position = transform.position;
+        // Most systems that are emitting only wait for the end of a round whose burst is over.
+        if (!hasBurst || effect.rate > 0 || effect.ratePerUnit > 0)
+            spawnDue(seconds);
+        if (clock - roundStart >= effect.duration)
+            (isEmitting, hasBurst) = (effect.isLooping, false);
+    }
+
+    void spawnDue(float seconds)
+    {
+        // Particles that follow the object lie in its own space.
+        var position = effect is { followsObject: true, ratePerUnit: 0 } ? Vector3.Zero : transform.position;
         var from = lastPosition ?? position;
         lastPosition = position;
         if (!hasBurst)
@@ -81,8 +91,6 @@ public sealed partial class ParticleSystem : Renderer
         owed -= count;
         for (var i = 1; i <= count; i++)
             spawn(Vector3.Lerp(from, position, (float)i / count), clock - seconds * (count - i) / count);
-        if (clock - roundStart >= effect.duration)
-            (isEmitting, hasBurst) = (effect.isLooping, false);
     }
 
     void spawn(Vector3 position, float birth)

@@ -8,8 +8,9 @@ sealed class TriangleGrid
     /// <summary>Lets a ray through a shared edge hit one side for certain.</summary>
     const float SLACK = 1e-4f;
 
-    readonly Vertex[] vertices;
-    readonly int[] triangles;
+    /// <summary>Three to a triangle, side by side: a ray reads a fraction of the memory that the mesh's vertices take.</summary>
+    readonly Vector3[] corners;
+
     readonly Bounds bounds;
     readonly int side;
     readonly Vector2 cellSize;
@@ -20,9 +21,9 @@ sealed class TriangleGrid
 
     public TriangleGrid(Mesh mesh)
     {
-        (vertices, triangles) = (mesh.vertices, mesh.triangles);
+        corners = Array.ConvertAll(mesh.triangles, index => mesh.vertices[index].position);
         bounds = mesh.bounds with { size = mesh.bounds.size + new Vector3(0.01f) };
-        side = Math.Clamp((int)MathF.Sqrt(triangles.Length / 6f), 1, 256);
+        side = Math.Clamp((int)MathF.Sqrt(corners.Length / 6f), 1, 256);
         cellSize = flat(bounds.size) / side;
         starts = new int[side * side + 1];
         forEachEntry((cell, _) => starts[cell]++);
@@ -59,8 +60,6 @@ sealed class TriangleGrid
 
     static Vector2 flat(Vector3 point) => new(point.X, point.Z);
 
-    Vector3 corner(int index) => vertices[triangles[index]].position;
-
     (int x, int z) cellOf(Vector2 point)
     {
         var cell = (point - flat(bounds.min)) / cellSize;
@@ -69,9 +68,9 @@ sealed class TriangleGrid
 
     void forEachEntry(Action<int, int> visit)
     {
-        for (var i = 0; i < triangles.Length; i += 3)
+        for (var i = 0; i < corners.Length; i += 3)
         {
-            var (a, b, c) = (flat(corner(i)), flat(corner(i + 1)), flat(corner(i + 2)));
+            var (a, b, c) = (flat(corners[i]), flat(corners[i + 1]), flat(corners[i + 2]));
             var (low, high) = (cellOf(Vector2.Min(Vector2.Min(a, b), c)), cellOf(Vector2.Max(Vector2.Max(a, b), c)));
             for (var z = low.z; z <= high.z; z++)
                 for (var x = low.x; x <= high.x; x++)
@@ -81,8 +80,8 @@ sealed class TriangleGrid
 
     Vector3? hit(int triangle, Vector3 origin, Vector3 direction, ref float distance)
     {
-        var a = corner(triangle);
-        var (ab, ac, toOrigin) = (corner(triangle + 1) - a, corner(triangle + 2) - a, origin - a);
+        var a = corners[triangle];
+        var (ab, ac, toOrigin) = (corners[triangle + 1] - a, corners[triangle + 2] - a, origin - a);
         var normal = Vector3.Cross(ab, ac);
         var facing = -Vector3.Dot(normal, direction);
         if (facing <= 0)

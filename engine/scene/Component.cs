@@ -9,8 +9,8 @@ public abstract class Component : ISceneNode
     bool isEnded;
 
     public SceneObject sceneObject { get; private set; } = null!;
-    public Transform transform => sceneObject.transform;
-    public RectTransform rectTransform => sceneObject.rectTransform;
+    public Transform transform { get; private set; } = null!;
+    public RectTransform rectTransform => (RectTransform)transform;
 
     public bool enabled
     {
@@ -30,6 +30,9 @@ public abstract class Component : ISceneNode
     public CancellationToken destroyToken => sceneObject.destroyToken;
 
     internal bool isStarted { get; private set; }
+
+    /// <summary>Whether the component, while it runs, keeps touches from what lies behind its object.</summary>
+    internal virtual bool wantsTouches => this is Ui.Pointers.IPointerHandler;
 
     /// <summary>While this is set the component gets no frames, though it stays enabled. For those that mostly wait.</summary>
     protected internal bool isResting
@@ -110,8 +113,19 @@ public abstract class Component : ISceneNode
     internal static readonly Action<Component> CHILDREN_CHANGED = static c => c.onChildrenChanged();
     internal static readonly Action<Component> PARENT_CHANGED = static c => c.onParentChanged();
 
-    internal void attachTo(SceneObject owner) =>
-        sceneObject = sceneObject == null ? owner : throw new InvalidOperationException($"{this} already has an object");
+    internal void attachTo(SceneObject owner)
+    {
+        if (sceneObject != null)
+            throw new InvalidOperationException($"{this} already has an object");
+        (sceneObject, transform) = (owner, owner.transform);
+    }
+
+    /// <summary>To be called whenever <see cref="wantsTouches"/> may have become true.</summary>
+    internal void announceTouches()
+    {
+        if (wantsTouches)
+            transform?.mayHaveBecomeTouchable();
+    }
 
     internal void syncActivity()
     {
@@ -124,6 +138,7 @@ public abstract class Component : ISceneNode
         if (shouldRun == isActiveAndEnabled)
             return;
         isActiveAndEnabled = shouldRun;
+        transform.forgetPaintedParts();
         FrameCalls.setRunning(this, shouldRun);
         EngineLog.guard(this, shouldRun ? static c => c.onEnable() : static c => c.onDisable());
     }

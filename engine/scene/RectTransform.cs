@@ -52,8 +52,8 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>Whether a running graphic lies on the object; if not, and no child is on, painting can pass it by.</summary>
-    internal bool hasGraphic { get; set; }
+    /// <summary>Kept by the painter, and forgotten when the object or one of its components is switched on or off.</summary>
+    internal Ui.Drawing.PaintedParts paintedParts;
 
     RectF parentRect => parent is RectTransform outer ? outer.rect : default;
     Vector2 anchorSpan => parentRect.size * (anchorMax - anchorMin);
@@ -64,6 +64,8 @@ public sealed class RectTransform : Transform
         sizeDelta = max - min;
         anchoredPosition = min + sizeDelta * pivot;
     }
+
+    internal override void forgetPaintedParts() => paintedParts.isKnown = false;
 
     private protected override void onChanged() => revision++;
 

@@ -55,7 +55,7 @@ public sealed partial class SceneObject : ISceneNode
     {
         component.attachTo(this);
         attached.Add(component);
-        transform.mayHaveBecomeTouchable();
+        component.announceTouches();
         component.syncActivity();
         return component;
     }
@@ -74,6 +74,7 @@ public sealed partial class SceneObject : ISceneNode
             return;
         activeSelf = isActive;
         transform.countAsActive(isActive);
+        transform.forgetPaintedParts();
         syncActivity();
         transform.onActiveChanged();
     }

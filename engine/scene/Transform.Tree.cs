@@ -16,8 +16,8 @@ public partial class Transform
     /// <summary>The children that are switched on themselves.</summary>
     internal int activeChildCount { get; private set; }
 
-    /// <summary>Set by a search that found nothing here or below that could take a touch, so the next may pass it by.</summary>
-    internal bool isUntouchable { get; set; }
+    /// <summary>False if nothing here or below, shown or hidden, takes touches, so that a search may pass it by.</summary>
+    internal bool mayTakeTouches { get; set; }
 
     /// <summary>Later siblings are drawn over earlier ones in the UI.</summary>
     public int siblingIndex
@@ -58,16 +58,12 @@ public partial class Transform
 
     internal void leaveScene() => moveTo(null, keepWorld: true);
 
-    internal void countAsActive(bool isActive)
-    {
-        parent?.activeChildCount += isActive ? 1 : -1;
-        parent?.mayHaveBecomeTouchable();
-    }
+    internal void countAsActive(bool isActive) => parent?.activeChildCount += isActive ? 1 : -1;
 
     internal void mayHaveBecomeTouchable()
     {
         for (var node = this; node != null; node = node.parent)
-            node.isUntouchable = false;
+            node.mayTakeTouches = true;
     }
 
     internal void onActiveChanged()
@@ -75,6 +71,8 @@ public partial class Transform
         parent?.sceneObject.notify(Component.CHILDREN_CHANGED);
         onChanged();
     }
+
+    internal virtual void forgetPaintedParts() { }
 
     private protected virtual void onParentChanged() { }
 
@@ -92,7 +90,8 @@ public partial class Transform
         if (childList == NO_CHILDREN)
             childList = [];
         childList.Add(child);
-        mayHaveBecomeTouchable();
+        if (child.mayTakeTouches)
+            mayHaveBecomeTouchable();
         activeChildCount += child.sceneObject.activeSelf ? 1 : 0;
     }
 

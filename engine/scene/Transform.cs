@@ -3,10 +3,15 @@ namespace Tarnvale.Engine.Scene;
 /// <summary>An object's place in space: left-handed, x right, y up, z forward. World values are cached until it moves.</summary>
 public partial class Transform : ISceneNode
 {
+    // Counts the changes of all transforms. A world matrix that was checked at the present count is up to date.
+    static long changeCount;
+
     Vector3 offset;
     Matrix4x4 world = Matrix4x4.Identity;
     bool isWorldStale;
     int version;
+    int parentVersion;
+    long checkedAt;
 
     internal Transform(SceneObject owner) => sceneObject = owner;
 
@@ -113,21 +118,22 @@ public partial class Transform : ISceneNode
         onChanged();
     }
 
-    // The descendants of a stale transform are stale already.
+    // Descendants are not told: a unit has dozens, mostly hidden. Each finds out from its parent's version when it is read.
     void markWorldStale()
     {
-        if (isWorldStale)
-            return;
         isWorldStale = true;
-        foreach (var child in childList)
-            child.markWorldStale();
+        changeCount++;
     }
 
     void refreshWorld()
     {
-        if (!isWorldStale)
+        if (checkedAt == changeCount)
             return;
-        isWorldStale = false;
+        checkedAt = changeCount;
+        var newParentVersion = parent?.worldVersion ?? 0;
+        if (!isWorldStale && parentVersion == newParentVersion)
+            return;
+        (isWorldStale, parentVersion) = (false, newParentVersion);
         version++;
         world = Matrix4x4.CreateFromQuaternion(localRotation);
         world.X *= localScale.X;
@@ -135,6 +141,6 @@ public partial class Transform : ISceneNode
         world.Z *= localScale.Z;
         world.Translation = offset;
         if (parent != null)
-            world *= parent.localToWorld;
+            world *= parent.world;
     }
 }

@@ -19,26 +19,16 @@ public abstract class Graphic : LayoutComponent
         set
         {
             field = value;
-            sceneObject?.transform.mayHaveBecomeTouchable();
+            announceTouches();
         }
     }
+
+    internal override bool wantsTouches => raycastTarget || base.wantsTouches;
 
     /// <summary>In the object's own space; nothing is drawn outside it.</summary>
     internal virtual RectF paintedArea => rectTransform.rect;
 
     internal abstract void paint(QuadPainter painter);
-
-    protected override void onEnable()
-    {
-        base.onEnable();
-        rectTransform.hasGraphic = true;
-    }
-
-    protected override void onDisable()
-    {
-        base.onDisable();
-        rectTransform.hasGraphic = false;
-    }
 }
 
 /// <summary>Fades an object with all its descendants, and can let touches pass through them.</summary>

@@ -1,3 +1,4 @@
+using Tarnvale.Engine.Ui;
 using Tarnvale.Tests.Support;
 
 namespace Tarnvale.Tools.Bench;
@@ -14,9 +15,13 @@ static class FrameBench
     /// <summary>Milliseconds for messages, game and interface without drawing, and their growth with 800 units.</summary>
     public static double[] stepAndGrowth()
     {
-        var large = stepMilliseconds(4 * Melee.SCREENFUL);
-        var step = stepMilliseconds(Melee.SCREENFUL);
-        return [step, large / step];
+        const int ROUNDS = 5;
+        // The first fights leave the code fully compiled. Then the sizes take turns, so that a busy spell hits both.
+        round();
+        var rounds = Enumerable.Range(0, ROUNDS).Select(_ => round()).ToList();
+        return [Timing.median(rounds.Select(r => r.small)), Timing.median(rounds.Select(r => r.large / r.small))];
+
+        static (double small, double large) round() => (stepMilliseconds(Melee.SCREENFUL), stepMilliseconds(4 * Melee.SCREENFUL));
     }
 
     /// <summary>Kilobytes allocated, draw calls and milliseconds of a whole frame, and the process's megabytes.</summary>
@@ -46,29 +51,29 @@ static class FrameBench
         ];
     }
 
-    // Each measured step follows a drawn frame, which leaves the processor's caches as cold as they are in play.
+    // Nothing is drawn, but gathering the interface's quads is counted as its work.
     static double stepMilliseconds(int units)
     {
-        const int FRAMES = 5;
+        const int FRAMES = 25;
         using var windowed = new WindowedGame();
         var melee = new Melee(windowed.game, units);
         for (var i = 0; i < WARM_UP_SECONDS / TestEngine.FRAME; i++)
             step();
-        return Timing.medianOf(runs: SAMPLES, warmUps: 2, sample: () =>
+        return Timing.medianOf(runs: SAMPLES, warmUps: 0, sample: () =>
         {
             melee.check();
-            return Enumerable.Range(0, FRAMES).Average(_ =>
-            {
-                windowed.draw();
-                return step();
-            });
+            return Enumerable.Range(0, FRAMES).Average(_ => step());
         });
 
         double step()
         {
             windowed.mixSound();
             melee.serve();
-            return Timing.milliseconds(() => windowed.game.engine.step());
+            return Timing.milliseconds(() =>
+            {
+                windowed.game.engine.step();
+                Canvas.paint();
+            });
         }
     }
 }

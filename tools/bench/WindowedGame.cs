@@ -41,16 +41,11 @@ sealed class WindowedGame : IDisposable
         {
             window.pollEvents();
             game.engine.step(FRAME);
-            draw();
+            window.draw();
+            window.present();
         });
         mixSound();
         return new(milliseconds, GC.GetTotalAllocatedBytes(precise: true) - before - serverBytes, window.drawCalls);
-    }
-
-    public void draw()
-    {
-        window.draw();
-        window.present();
     }
 
     public void mixSound() => mixer.mix(sound);

@@ -13,31 +13,34 @@ public interface ITween
 /// <summary>Moves a value through one or more segments; segment i runs from values[i] to values[i + 1].</summary>
 public sealed class Tween<T> : ITween
 {
-    readonly T[] values;
-    readonly float[] durations;
+    readonly T[] values = [];
+    readonly float[] durations = [];
     readonly Action<T>? updateFunc;
     readonly Action? endFunc;
     readonly Func<float, float>? easeFunc;
     readonly Func<T, T, float, T> lerpFunc;
+
+    // The running segment. Nearly all of a battle's thousands of tweens have only this one, and so need no arrays.
+    T fromValue;
+    T toValue;
+    float duration;
     float elapsedTime;
     int tweenIndex;
 
     public Tween(T fromValue, T toValue, float duration, Action<T>? updateFunc, Action? endFunc, Func<float, float>? easeFunc,
-        Func<T, T, float, T> lerpFunc) : this([fromValue, toValue], [duration], updateFunc, endFunc, easeFunc, lerpFunc)
+        Func<T, T, float, T> lerpFunc)
     {
+        (this.fromValue, this.toValue, this.duration) = (fromValue, toValue, duration);
+        (this.updateFunc, this.endFunc, this.easeFunc, this.lerpFunc) = (updateFunc, endFunc, easeFunc, lerpFunc);
     }
 
     public Tween(T[] values, float[] durations, Action<T>? updateFunc, Action? endFunc, Func<float, float>? easeFunc,
-        Func<T, T, float, T> lerpFunc)
+        Func<T, T, float, T> lerpFunc) : this(default!, default!, 0, updateFunc, endFunc, easeFunc, lerpFunc)
     {
         if (values.Length != durations.Length + 1)
             throw new ArgumentException($"values.Length({values.Length})-1 != durations.Length({durations.Length})");
-        this.values = values;
-        this.durations = durations;
-        this.updateFunc = updateFunc;
-        this.endFunc = endFunc;
-        this.easeFunc = easeFunc;
-        this.lerpFunc = lerpFunc;
+        (this.values, this.durations) = (values, durations);
+        beginSegment(0);
     }
 
     public bool isPlay { get; private set; } = true;
@@ -47,27 +50,36 @@ public sealed class Tween<T> : ITween
     {
         if (!isPlay)
             return false;
-        for (; tweenIndex < durations.Length; tweenIndex++)
+        while (elapsedTime > duration && tweenIndex + 1 < durations.Length)
         {
-            var duration = durations[tweenIndex];
-            if (elapsedTime <= duration)
-            {
-                var fraction = duration > 0 ? elapsedTime / duration : 1;
-                report(easeFunc?.Invoke(fraction) ?? fraction);
-                elapsedTime += dTime;
-                return true;
-            }
             elapsedTime -= duration;
+            beginSegment(tweenIndex + 1);
         }
-        tweenIndex = durations.Length - 1;
-        report(1);
-        isPlay = false;
-        endFunc?.Invoke();
+        if (elapsedTime <= duration)
+        {
+            var fraction = duration > 0 ? elapsedTime / duration : 1;
+            report(easeFunc?.Invoke(fraction) ?? fraction);
+            elapsedTime += dTime;
+            return true;
+        }
+        finish();
         return false;
     }
 
     public void stop() => isPlay = false;
 
-    void report(float factor) =>
-        updateFunc?.Invoke(lerpFunc(values[tweenIndex], values[tweenIndex + 1], Math.Clamp(factor, 0, 1)));
+    /// <summary>Ends the running segment and with it the tween, unless that was stopped.</summary>
+    internal void finish()
+    {
+        if (!isPlay)
+            return;
+        report(1);
+        isPlay = false;
+        endFunc?.Invoke();
+    }
+
+    void beginSegment(int index) =>
+        (tweenIndex, fromValue, toValue, duration) = (index, values[index], values[index + 1], durations[index]);
+
+    void report(float factor) => updateFunc?.Invoke(lerpFunc(fromValue, toValue, Math.Clamp(factor, 0, 1)));
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ease = System.Func<float, float>;
 
 namespace Tarnvale.Client.Gui.Tweening;
@@ -5,7 +6,7 @@ namespace Tarnvale.Client.Gui.Tweening;
 /// <summary>The running tweens and timers of one owner, who advances them once a frame with a time of its choice.</summary>
 public sealed class Tweens
 {
-    readonly List<ITween?> tweens = [];
+    readonly List<Entry> entries = [];
 
     public Tween<float> add(float from, float to, float duration, Action<float>? updateFunc,
         Action? endFunc = null, Ease? easeFunc = null) =>
@@ -45,26 +46,53 @@ public sealed class Tweens
 
     public Tween<T> add<T>(Tween<T> tween)
     {
-        tweens.Add(tween);
+        entries.Add(new() { tween = tween });
         return tween;
     }
 
-    public Tween<float> addDelay(float duration, Action? endFunc) => add(0f, 0f, duration, null, endFunc);
+    public Tween<float> addDelay(float duration, Action? endFunc)
+    {
+        var tween = new Tween<float>(0, 0, duration, null, endFunc, null, float.Lerp);
+        entries.Add(new() { tween = tween, delay = duration });
+        return tween;
+    }
 
     /// <summary>A tween that is added meanwhile, by an end function, is advanced in the same walk.</summary>
     public void update(float dTime)
     {
         // A battle runs thousands, so the finished ones are taken out together.
         var hasHoles = false;
-        for (var i = 0; i < tweens.Count; i++)
+        for (var i = 0; i < entries.Count; i++)
         {
-            if (tweens[i] is { } tween && !tween.update(dTime) && i < tweens.Count && tweens[i] == tween)
-                (tweens[i], hasHoles) = (null, true);
+            var tween = entries[i].tween;
+            if (tween != null && !CollectionsMarshal.AsSpan(entries)[i].update(dTime) &&
+                i < entries.Count && entries[i].tween == tween)
+                (entries[i], hasHoles) = (default, true);
         }
         if (hasHoles)
-            tweens.RemoveAll(static tween => tween == null);
+            entries.RemoveAll(static entry => entry.tween == null);
     }
 
     /// <summary>Drops every tween without calling it again.</summary>
-    public void clear() => tweens.Clear();
+    public void clear() => entries.Clear();
+
+    /// <summary>A delay is timed here in the list, so that its tween need not be read from memory in every frame.</summary>
+    struct Entry
+    {
+        public ITween? tween;
+        public float? delay;
+
+        float elapsedTime;
+
+        public bool update(float dTime)
+        {
+            if (delay == null)
+                return tween!.update(dTime);
+            var isWaiting = elapsedTime <= delay;
+            elapsedTime += dTime;
+            if (!isWaiting)
+                ((Tween<float>)tween!).finish();
+            return isWaiting;
+        }
+    }
 }

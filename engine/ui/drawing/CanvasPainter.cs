@@ -34,36 +34,22 @@ sealed class CanvasPainter
         painter.list.clear();
     }
 
-    void visit(RectTransform node, float alpha)
+    /// <summary>Returns whether the object is switched on.</summary>
+    bool visit(RectTransform node, float alpha)
     {
-        Graphic? graphic = null;
-        var clips = false;
-        foreach (var component in node.sceneObject.componentSpan)
-        {
-            switch (component)
-            {
-                case { enabled: false }:
-                    break;
-                case Graphic found:
-                    graphic = found;
-                    break;
-                case CanvasGroup group:
-                    alpha *= group.alpha;
-                    break;
-                case ClipMask:
-                    clips = true;
-                    break;
-                case Selectable { interactable: false } control:
-                    alpha *= control.look.disabledAlpha;
-                    break;
-            }
-        }
+        ref var parts = ref node.paintedParts;
+        if (!parts.isKnown)
+            parts = PaintedParts.of(node.sceneObject);
+        if (!parts.isShown)
+            return false;
+        alpha *= parts.alpha;
         if (alpha < INVISIBLE)
-            return;
-        if (graphic != null)
-            draw(graphic, node, alpha);
+            return true;
+        if (parts.graphic != null)
+            draw(parts.graphic, node, alpha);
         if (node.activeChildCount > 0)
-            visitChildren(node, alpha, clips);
+            visitChildren(node, alpha, parts.clips);
+        return true;
     }
 
     void visitChildren(RectTransform node, float alpha, bool clips)
@@ -75,13 +61,12 @@ sealed class CanvasPainter
             painter.clip = outerClip.intersect(
                 RectF.between(QuadPainter.nearestPixel(area.min), QuadPainter.nearestPixel(area.max)));
         }
-        for (var i = 0; i < node.childCount && painter.clip is { width: > 0, height: > 0 }; i++)
-            if (node.getChild(i) is RectTransform child && mayShow(child))
-                visit(child, alpha);
+        var left = painter.clip is { width: > 0, height: > 0 } ? node.activeChildCount : 0;
+        for (var i = 0; left > 0 && i < node.childCount; i++)
+            if (node.getChild(i) is RectTransform child && visit(child, alpha))
+                left--;
         painter.clip = outerClip;
     }
-
-    static bool mayShow(RectTransform node) => node.hasGraphic || (node.activeChildCount > 0 && node.sceneObject.activeSelf);
 
     void draw(Graphic graphic, RectTransform node, float alpha)
     {

@@ -6,28 +6,26 @@ static class Picker
     /// <summary>The last drawn object of the tree that takes a touch at this window pixel.</summary>
     public static SceneObject? pick(Transform node, Vector2 pixel)
     {
-        if (node.isUntouchable || node is not RectTransform { sceneObject.activeSelf: true } area)
+        if (!node.mayTakeTouches || node is not RectTransform { sceneObject.activeSelf: true } area)
             return null;
-        var (takesTouches, isUntouchable) = (false, true);
+        var (takesTouches, mayTakeTouches) = (false, false);
         foreach (var component in area.sceneObject.componentSpan)
         {
-            var wantsTouches = component is Graphic { raycastTarget: true }
-                or (IPointerHandler and not Slider { interactable: false });
-            isUntouchable &= !wantsTouches;
+            mayTakeTouches |= component.wantsTouches;
             if (!component.enabled)
                 continue;
             if (component is CanvasGroup { blocksRaycasts: false } || (component is ClipMask && !covers(area, pixel)))
                 return null;
-            takesTouches |= wantsTouches;
+            takesTouches |= component.wantsTouches;
         }
         for (var i = area.childCount - 1; i >= 0; i--)
         {
             var child = area.getChild(i);
             if (pick(child, pixel) is { } hit)
                 return hit;
-            isUntouchable = isUntouchable && (child.isUntouchable || !child.sceneObject.activeSelf);
+            mayTakeTouches |= child.mayTakeTouches;
         }
-        area.isUntouchable = isUntouchable;
+        area.mayTakeTouches = mayTakeTouches;
         return takesTouches && covers(area, pixel) ? area.sceneObject : null;
     }
 

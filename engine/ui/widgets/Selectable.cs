@@ -39,7 +39,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         set
         {
             field = value;
-            sceneObject?.transform.mayHaveBecomeTouchable();
+            announceTouches();
             refreshState();
         }
     } = true;

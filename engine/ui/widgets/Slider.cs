@@ -28,6 +28,8 @@ public class Slider : Selectable, IPointerMoveHandler, IDragHandler
         }
     }
 
+    internal override bool wantsTouches => interactable;
+
     /// <summary>A control made to be a bar: it takes no touches and does not look disabled.</summary>
     public static Slider bar(RectTransform fill) =>
         new() { fillRect = fill, interactable = false, look = ControlLook.UNCHANGING };

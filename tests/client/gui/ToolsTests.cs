@@ -27,6 +27,7 @@ public class ToolsTests
         var tweens = new Tweens();
         var seen = new List<float>();
         tweens.add(1f, 2f, 1, seen.Add, () => seen.Add(-1)).stop();
+        tweens.addDelay(0, () => seen.Add(-2)).stop();
         tweens.addDelay(0, () => tweens.add(5f, 6f, 1, seen.Add));
         tweens.update(0.25f);
         Assert.Empty(seen);

@@ -131,6 +131,31 @@ public class PaintingTests
         Assert.Equal((2, 0.25f, 1), (list.quadCount, list.vertices[0].color.a, list.vertices[4].color.a));
     }
 
+    [Fact]
+    public void whatIsSwitchedOrMovedAfterAPaintingShowsInTheNext()
+    {
+        using var ui = new TestCanvas();
+        var image = new Image();
+        var holder = box(0, 0, 50, 50).add(box(0, 0, 9, 9, image));
+        var outer = box(0, 0, 50, 50).add(holder);
+        ui.show(outer, box(300, 0, 9, 9, new Image()));
+
+        assertAfter(() => { }, quads: 2, left: 0);
+        assertAfter(() => holder.setActive(false), quads: 1, left: 300);
+        assertAfter(() => outer.rectTransform.anchoredPosition += new Vector2(20, 0), quads: 1, left: 300);
+        assertAfter(() => holder.setActive(true), quads: 2, left: 20);
+        assertAfter(() => image.enabled = false, quads: 1, left: 300);
+        assertAfter(() => image.enabled = true, quads: 2, left: 20);
+        assertAfter(() => holder.addComponent(new CanvasGroup { alpha = 0 }), quads: 1, left: 300);
+
+        static void assertAfter(Action change, int quads, float left)
+        {
+            change();
+            var list = Canvas.paint();
+            Assert.Equal((quads, left), (list.quadCount, boundsOf(list.vertices.ToArray()).x));
+        }
+    }
+
     static RectF boundsOf(UiVertex[] vertices)
     {
         var points = vertices.Select(vertex => Vector2.Round(vertex.position)).ToList();
