@@ -27,7 +27,7 @@ public abstract partial class BFLiveObjectView
     Color minimapColor()
     {
         if (bfObjectType == BFObjectType.CRYSTAL)
-            return Color.YELLOW;
+            return ViewMath.YELLOW;
         if (LocalSettings.instance.data.isMinimapFlagColors)
             return resources.flagColors[playerModel.flagColorId];
         if (bf?.bfReplayController != null)

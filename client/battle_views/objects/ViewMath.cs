@@ -3,6 +3,9 @@ namespace Tarnvale.Client.BattleViews.Objects;
 /// <summary>Small vector sums that the views share.</summary>
 public static class ViewMath
 {
+    /// <summary>The yellow of crystals, warnings and half health: the engine's own yellow is rounded to two places.</summary>
+    public static readonly Color YELLOW = new(1, 0.92156863f, 0.015686275f);
+
     public static Vector2 directionOf(Vector2 way) => way.Length() > 1e-5f ? Vector2.Normalize(way) : Vector2.Zero;
 
     public static Vector3 directionOf(Vector3 way) => way.Length() > 1e-5f ? Vector3.Normalize(way) : Vector3.Zero;

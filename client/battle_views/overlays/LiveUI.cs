@@ -1,10 +1,12 @@
+using Tarnvale.Client.BattleViews.Objects;
+
 namespace Tarnvale.Client.BattleViews.Overlays;
 
 /// <summary>The overlay that floats over a battle object. Its health bar shows only while the object is hurt.</summary>
 public class LiveUI : Component
 {
     public static readonly Color green = Color.GREEN;
-    public static readonly Color yellow = Color.YELLOW;
+    public static readonly Color yellow = ViewMath.YELLOW;
     public static readonly Color red = Color.RED;
 
     public Slider healthBar = null!;
@@ -19,7 +21,10 @@ public class LiveUI : Component
             healthBar.value = value;
             healthBar.sceneObject.setActive(value < 1);
             fillRectImage ??= healthBar.fillRect!.sceneObject.getComponent<Image>()!;
-            fillRectImage.color = value > 0.7f ? green : value > 0.3f ? yellow : red;
+            var color = value > 0.7f ? green : value > 0.3f ? yellow : red;
+            // Health changes with every hit, and a colour that is written marks the bar to be painted again.
+            if (Vector4.DistanceSquared(fillRectImage.color.toVector(), color.toVector()) >= 1e-10f)
+                fillRectImage.color = color;
         }
     }
 

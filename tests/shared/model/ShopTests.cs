@@ -11,12 +11,15 @@ public class ShopTests
     [InlineData(2000238, 1010, 39, 237)]
     [InlineData(4000060, 520, 5, 59)]
     [InlineData(6000006, 100, 6, 6)]
+    [InlineData(9000001, 0.99, 0, 200)]
     [InlineData(8000004, 45.99, 0, 365)]
     public void theCatalogueHasItsKnownProducts(int id, decimal price, int level, int data)
     {
         var products = Shop.getProducts().ToDictionary(product => product.id);
         Assert.Equal(687, products.Count);
-        Assert.Equal((price, level, data), (products[id].price, products[id].level, products[id].data));
+        var product = products[id];
+        // The scale travels too: a money price is a coefficient with two decimal places.
+        Assert.Equal((price, price.Scale, level, data), (product.price, product.price.Scale, product.level, product.data));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public partial class BuildingView
             }
         }
         if (!isEnableToBuild)
-            setAlphaMeshesColor(Color.YELLOW);
+            setAlphaMeshesColor(ViewMath.YELLOW);
     }
 
     public void clearRedCell()

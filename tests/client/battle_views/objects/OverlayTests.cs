@@ -15,7 +15,7 @@ public class OverlayTests
         Assert.Empty(overlay.getComponentsInChildren<Image>());
         Assert.Equal(129.8f, bar.rectTransform.size.X, 0.01);
 
-        foreach (var (health, color) in new[] { (0.99f, Color.GREEN), (0.7f, Color.YELLOW), (0.3f, Color.RED) })
+        foreach (var (health, color) in new[] { (0.99f, Color.GREEN), (0.7f, new Color(1, 0.92156863f, 0.015686275f)), (0.3f, Color.RED) })
         {
             overlay.healthPercent = health;
             Assert.Equal((true, color), (bar.sceneObject.activeSelf, bar.fillRect!.sceneObject.getComponent<Image>()!.color));

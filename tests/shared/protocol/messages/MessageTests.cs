@@ -39,6 +39,15 @@ public class MessageTests
     }
 
     [Fact]
+    public void aChatLineOnNoChannelCannotBeRead()
+    {
+        // accountId, accountName, clanName, time, message, then channel 0, which names no channel.
+        var line = Hex.bytes("0000000000000000 00 00 0000000000000000 00 00");
+        var failure = Assert.Throws<Exception>(() => Wire.decode(line, typeof(ServerChatMessageDTO)));
+        Assert.StartsWith("Can't read ServerChatMessageDTO Can't read ChatMessage Can't read ChatChannel ", failure.Message);
+    }
+
+    [Fact]
     public void aReplyEndsInItsRequestId()
     {
         var reply = new ServerOpenChestResponseDTO { accountState = new(), coins = 150, clientRequestId = 7 };
