@@ -58,15 +58,18 @@ public partial class LC
     public string durationModeName(DurationMode mode) =>
         Enum.IsDefined(mode) ? $"> {(int)mode} {t["min"]}" : throw new ArgumentOutOfRangeException(nameof(mode), mode, null);
 
-    /// <summary>Until a UTC time: started days from ten days on, days and started hours from one day on, else a clock.</summary>
+    /// <summary>
+    /// Until a UTC time: started days from ten days on, whole days and started hours from one day on (so the last hour of a
+    /// day reads 24), else a clock.
+    /// </summary>
     public string getTimeLeft(DateTime time, bool isShowZero)
     {
         var span = time - TimeUtil.utcNow;
-        var roundedUp = span + TimeSpan.FromHours(1);
+        var startedHours = (int)(span - TimeSpan.FromDays(span.Days)).TotalHours + 1;
         return span.Days switch
         {
             >= 10 => $"{span.Days + 1}{t["timeDayShortName"]}",
-            >= 1 => $"{roundedUp.Days}{t["timeDayShortName"]} {roundedUp.Hours}{t["timeHourShortName"]}",
+            >= 1 => $"{span.Days}{t["timeDayShortName"]} {startedHours}{t["timeHourShortName"]}",
             _ when isShowZero && span.TotalSeconds < 1 => "0",
             _ => span.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture),
         };
