@@ -141,7 +141,8 @@ public sealed partial class TcpConnection
         await client.ConnectAsync(host!, port, timeout.Token);
         stream = client.GetStream();
         localPort = ((IPEndPoint)client.Client.LocalEndPoint!).Port;
-        log.info($"connect {peerOf(client)}");
+        var peer = peerOf(client);
+        log.info($"connect {peer?.Address}:{peer?.Port}");
         // A close on another thread may have come just before this socket was stored.
         if (!isOpen)
             client.Dispose();

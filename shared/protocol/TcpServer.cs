@@ -9,6 +9,7 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
     readonly Log log = Log.instance.createLog(nameof(TcpServer));
     volatile TcpListener? listener;
     volatile bool isAccepting;
+    volatile bool isDisposed;
 
     public TcpServer(int port) : this(null, port) { }
 
@@ -31,9 +32,9 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
             while (isAccepting)
                 onConnect(await listener.AcceptTcpClientAsync().ConfigureAwait(false));
         }
-        catch (Exception failure) when (!isAccepting && failure is SocketException or InvalidOperationException)
+        catch (Exception) when (isDisposed)
         {
-            // Disposing has interrupted the accept.
+            // Disposing has interrupted the accept. A callback's failure is logged even after a close.
         }
         catch (Exception failure)
         {
@@ -50,6 +51,7 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
     public void Dispose()
     {
         close();
+        isDisposed = true;
         listener?.Server.Dispose();
     }
 }

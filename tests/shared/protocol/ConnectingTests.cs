@@ -89,6 +89,24 @@ public sealed class ConnectingTests : IDisposable
         Assert.DoesNotContain("[ERROR]", globals.lines.join(""));
     }
 
+    [Fact]
+    public async Task aCallbackThatFailsAfterACloseIsLogged()
+    {
+        using var server = new TcpServer("127.0.0.1", 0);
+        var loop = server.listenLoopAsync(client =>
+        {
+            client.Dispose();
+            throw new InvalidOperationException("broken callback");
+        });
+
+        server.close();
+        using var last = new TcpClient("127.0.0.1", server.port);
+        await loop.WaitAsync(PATIENCE);
+
+        Assert.Collection(globals.lines.TakeLast(2),
+            line => Assert.Contains("broken callback", line), line => Assert.EndsWith("closed", line));
+    }
+
     [Theory, InlineData("no address"), InlineData("127.0.0.1")]
     public async Task aServerThatCannotListenLogsWhyAndEnds(string ip)
     {
