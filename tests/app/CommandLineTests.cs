@@ -18,6 +18,26 @@ public sealed class CommandLineTests
         Assert.Contains(words, Assert.Single(program.errors));
     }
 
+    [Fact]
+    public void graphicsBelowOpenGL33GetOneSentence()
+    {
+        using var program = TestProgram.onOldGraphics("3.2");
+
+        Assert.Equal(3, program.waitForExit());
+        Assert.Contains("OpenGL 3.3", Assert.Single(program.errors));
+    }
+
+    [Fact]
+    public void helpListsEveryOptionAndStartsNothing()
+    {
+        using var program = TestProgram.withoutDisplay("--help");
+
+        Assert.Equal(0, program.waitForExit());
+        Assert.Empty(program.errors);
+        Assert.All(new[] { "--window", "--data-dir", "--deployment", "--server", "--serve" }, option =>
+            Assert.Contains(program.output, line => line.TrimStart().StartsWith($"{option} <")));
+    }
+
     [Theory]
     [InlineData("{", "line 1")]
     [InlineData("null", "no object")]

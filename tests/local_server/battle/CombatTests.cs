@@ -42,6 +42,28 @@ public class CombatTests
         Assert.Equal(damage, lost is { } points ? MathF.Round(points, 1) : null);
     }
 
+    // A range runs from the attacker's middle to the target's edge.
+    [Theory]
+    [InlineData(MARINE, WORKER)]
+    [InlineData(TANK, WORKER)]
+    [InlineData(DEVASTATOR, WORKER)]
+    [InlineData(LYNX, WORKER)]
+    [InlineData(TITAN, BALLOON)]
+    [InlineData(HELICOPTER, WORKER)]
+    [InlineData(HAWK, BALLOON)]
+    public void eachWeaponReachesAsFarAsItsRangeAndNoFurther(BFObjectType attacker, BFObjectType target)
+    {
+        var config = new GameConfig();
+        var edge = 70 + config.attackDistance[attacker] + config.radius[target];
+        hold(1, attacker, 70, 40);
+        var beyond = hold(2, target, edge + 0.3f, 40);
+        battle.run(4);
+        Assert.Empty(hitsOn(beyond));
+        var within = hold(2, target, edge - 0.3f, 40);
+        battle.run(4);
+        Assert.NotEmpty(hitsOn(within));
+    }
+
     [Fact]
     public void aRocketHitsWhenTheClientSeesItLand()
     {

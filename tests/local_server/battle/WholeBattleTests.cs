@@ -47,8 +47,14 @@ public class WholeBattleTests
         var replay = ClientModel.watch(result.recording);
         Assert.Equal(result.players.Sum(player => player.unitDestroyed + player.buildingDestroyed),
             replay.all<ServerDeathDTO>().Count(death => death.isKilled));
-        Assert.Empty(replay.all<ServerHideDTO>());
-        Assert.NotEmpty(replay.all<ServerApmDTO>());
+        Assert.Empty(replay.all<ServerHideDTO>().Concat<ServerDTO>(replay.all<ServerGameOverDTO>()));
+        var told = new List<ServerTVReplayCMD>();
+        for (var copy = ServerTVReplay.unzip(result.recording.zip()); copy.getNextCommand() is { } command;)
+            told.Add(command);
+        Assert.All(Enumerable.Range(1, size.playerCount()), index => Assert.True(
+            told.Any(command => command is { dto: ServerChangeResourcesDTO } && command.playerIndex == index) &&
+            told.Any(command => command is { dto: ServerApmDTO } && command.playerIndex == index),
+            $"the recording lacks the resources or the actions of player {index}"));
     }
 
     [Fact]

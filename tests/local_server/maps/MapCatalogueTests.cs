@@ -17,6 +17,7 @@ public class MapCatalogueTests
         Assert.Equal(Enum.GetValues<BFTerrainType>()[..^1], MAPS.Select(map => map.terrainType).Distinct().Order());
         Assert.Equal([2, 3, 4], MAPS.Select(map => (int)map.playerCount).Distinct().Order());
         Assert.All(MAPS, map => Assert.InRange(map.materialCount, 1, 64));
+        Assert.True(MAPS.Count >= 6 && MAPS.Exists(map => map.width != map.height));
     }
 
     [Theory]

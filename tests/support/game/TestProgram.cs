@@ -15,7 +15,8 @@ public sealed class TestProgram : IDisposable
     readonly long startedAt = Stopwatch.GetTimestamp();
     int linesSeen;
 
-    TestProgram(VirtualDisplay? display, string language, string[] arguments, TempFolder? sharedFolder = null)
+    TestProgram(VirtualDisplay? display, string language, string[] arguments, TempFolder? sharedFolder = null,
+        string? glVersion = null)
     {
         this.display = display;
         (folder, ownsFolder) = (sharedFolder ?? new TempFolder(), sharedFolder == null);
@@ -28,6 +29,8 @@ public sealed class TestProgram : IDisposable
         };
         foreach (var variable in new[] { "LANGUAGE", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR" })
             start.Environment.Remove(variable);
+        if (glVersion != null)
+            start.Environment["MESA_GL_VERSION_OVERRIDE"] = glVersion;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) => keep(line.Data, outputLines);
         process.ErrorDataReceived += (_, line) => keep(line.Data, errorLines);
@@ -45,6 +48,10 @@ public sealed class TestProgram : IDisposable
     /// <summary>Its window fills a display of its own. A TestGame of the same size tells where things are.</summary>
     public static TestProgram inWindow(int width, int height, string language = "en", params string[] arguments) =>
         new(new VirtualDisplay(width, height), language, ["--window", $"{width}x{height}", .. arguments]);
+
+    /// <summary>In a window on a display whose software renderer offers no more than that version of OpenGL.</summary>
+    public static TestProgram onOldGraphics(string glVersion) =>
+        new(new VirtualDisplay(640, 360), "en", ["--window", "640x360"], glVersion: glVersion);
 
     /// <summary>A further program on the same data folder, with no display.</summary>
     public TestProgram another(params string[] arguments) => new(null, "en", arguments, folder);
