@@ -40,8 +40,7 @@ static class Rewards
     static void grantRated(ServerWorld world, Account account, GameOverData result, float opponentRating)
     {
         var (state, config) = (account.state, world.config);
-        // Below a rating of 0 there is no league.
-        result.addRating = Math.Max(ELO.deltaA(state.rating, opponentRating, state.battles, result.isWin), -state.rating);
+        result.addRating = ratingChange(state, opponentRating, result.isWin);
         result.addExp = result.players.First(player => player.playerId == account.id).exp;
         result.addCoins = !result.isWin ? config.loseCoins
             : result.isSurrender ? config.winSurrenderCoins
@@ -55,5 +54,15 @@ static class Rewards
         state.balanceCoins += isVip ? result.addCoinsVip : result.addCoins;
         if (result.isWin)
             Chests.addWin(world, state);
+    }
+
+    /// <summary>
+    /// Whole points, as the result screen shows them, so that the account's rating moves by what the player was told.
+    /// Below a rating of 0 there is no league.
+    /// </summary>
+    static float ratingChange(AccountState state, float opponentRating, bool isWin)
+    {
+        var change = ELO.deltaA(state.rating, opponentRating, state.battles, isWin);
+        return Math.Max(MathF.Round(change, MidpointRounding.AwayFromZero), -state.rating);
     }
 }

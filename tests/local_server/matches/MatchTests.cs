@@ -83,6 +83,21 @@ public sealed class MatchTests : IDisposable
     }
 
     [Fact]
+    public void aRatedLossToAGeneratedPlayerCostsTheRatingThatTheResultShows()
+    {
+        ann.order(BattleMode.RATING);
+        server.advance(20);
+        var rival = begin(ann)[0].accountStates[1];
+        ann.send(new ClientSurrenderDTO());
+        server.advance(1);
+
+        var loss = ann.next<ServerGameOverDTO>();
+        Assert.NotEqual(ELO.defaultRating, rival.rating);
+        Assert.Equal((int)loss.data.addRating, (int)loss.accountState.rating - (int)ELO.defaultRating);
+        Assert.InRange(loss.data.addRating, -29, -1);
+    }
+
+    [Fact]
     public void aLoneRatedOrderGetsAGeneratedEqualUnlessItIsWithdrawn()
     {
         ann.order(BattleMode.RATING);
