@@ -24,7 +24,9 @@ public sealed partial class ClientBattlefield
             targetSelectionMode = targetSelectionMode == bfObjectType ? BFObjectType.NONE : bfObjectType;
             return;
         }
-        targetSelectionMode = BFObjectType.NONE;
+        // Another button ends an order that waits for the map, but not a placement: only a second press of its own
+        // button, a new placement or the placing itself end that, and the button stays marked until then.
+        targetSelectionMode = buildingAlpha?.bfObjectType ?? BFObjectType.NONE;
         clientCastAbilityImpl(living, bfObjectType, targetId, point);
     }
 

@@ -102,6 +102,25 @@ public sealed class CastingTests
     }
 
     [Fact]
+    public void aLockedButtonPressedWhilePlacingOnlySaysWhatIsLacking()
+    {
+        using var battle = new TestBattle();
+        var game = battle.game;
+        battle.giveCrystals(200).select(battle.show(WORKER, -6, 0));
+        var barracks = battle.screen.abilityPanel.abilityButtons.Single(button => button.bfObjectType == BARRACKS);
+
+        game.tap(barracks).tap("Lab").assertSees("Build this first: Factory");
+        Assert.True(barracks.selected);
+        var point = FIELD + new Vector2(3, 0);
+        Mouse.moveTo(battle.pixelOf(point));
+        game.settle();
+        battle.click(point);
+
+        Assert.Equal([BARRACKS], battle.takeOrders().Select(order => order.bfObjectType));
+        Assert.False(barracks.selected);
+    }
+
+    [Fact]
     public void buildingsKeepTheirDistanceFromCrystalsAndOffDeployedTanks()
     {
         using var battle = new TestBattle();
