@@ -19,7 +19,7 @@ public static class Backgrounds
         painter.glow(1150, 400, 1100, Color.rgb(0x243C9C, 0.9f));
         painter.glow(330, 160, 620, Color.rgb(0x5A2E9C, 0.3f));
         stars(painter, 420);
-        planet(painter, new(1470, 215), 44, 7, Color.rgb(0x5A68A8), Color.rgb(0x7683BD), HULL.withAlpha(0.1f));
+        planet(painter, new(1470, 300), 44, 7, Color.rgb(0x5A68A8), Color.rgb(0x7683BD), HULL.withAlpha(0.1f));
         planet(painter, new(1060, 2130), 1380, 84, Color.rgb(0x1F55B8), Color.rgb(0x3178C6), CYAN.withAlpha(0.6f));
     });
 
