@@ -31,13 +31,30 @@ public partial class Log(
     public string time() =>
         showTime ? TimeUtil.provider.GetLocalNow().ToString("[HH:mm:ss.ffff] ", CultureInfo.InvariantCulture) : "";
 
-    public void info(object? o) => _writeInfo($"[INFO]{time()}[{prefix}]: {parse(o)}");
+    public void info(object? o) => info([o]);
 
-    public void info(params ReadOnlySpan<object?> values) =>
-        info(string.Join(" ", values.ToArray().Select(value => parse(value))));
+    /// <summary>The values rendered one after the other, with a blank between them.</summary>
+    public void info(params ReadOnlySpan<object?> values)
+    {
+        var line = new LineText();
+        line.append($"[INFO]{time()}[{prefix}]: ");
+        for (var i = 0; i < values.Length && !line.isFull; i++)
+        {
+            if (i > 0)
+                line.append(" ");
+            render(line, values[i], 0);
+        }
+        _writeInfo(line.ToString());
+    }
 
     // "<3>" is the error priority of the sd-daemon logging convention.
-    public void error(Exception ex) => _writeError($"<3>[ERROR]{time()}[{prefix}]: {parse(ex)}");
+    public void error(Exception ex)
+    {
+        var line = new LineText();
+        line.append($"<3>[ERROR]{time()}[{prefix}]: ");
+        render(line, ex, 0);
+        _writeError(line.ToString());
+    }
 
     public void error(string text) => error(new Exception(text));
 }

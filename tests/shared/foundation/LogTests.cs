@@ -58,4 +58,58 @@ public sealed class LogTests : IDisposable
         Assert.Contains("localIP: shown", text);
         Assert.DoesNotContain("sesame", text);
     }
+
+    // A journal takes lines of 48 KiB, and a character is at most three bytes of UTF-8.
+    const int LONGEST_LINE = 16 << 10;
+
+    [Theory]
+    [InlineData("groups", "… and 999900 more}}")]
+    [InlineData("text", "…[cut]")]
+    [InlineData("table", "…[cut]")]
+    public void aHugeValueMakesALineOfBoundedLengthAndCost(string kind, string end)
+    {
+        Log.instance.showTime = false;
+        object value = kind switch
+        {
+            // What eight million empty groups in one frame did to the server's log, at an eighth of the size.
+            "groups" => new ClientSaveUnitGroupsButtonDTO { unitGroups = [.. Enumerable.Repeat(Array.Empty<int>(), 1_000_000)] },
+            "text" => new string('a', 10_000_000),
+            _ => Enumerable.Repeat(Enumerable.Range(0, 1000).ToArray(), 1000).ToArray(),
+        };
+        var logging = new Action[]
+        {
+            () => Log.instance.info(value),
+            () => Log.instance.info("received", value, value),
+            () => Log.instance.error(new Exception(Log.parse(value))),
+        };
+        foreach (var log in logging)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            log();
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        }
+
+        Assert.Equal(3, globals.lines.Count);
+        Assert.All(globals.lines, line => Assert.InRange(line.Length, 1, LONGEST_LINE));
+        Assert.All(globals.lines, line => Assert.EndsWith(end, line));
+    }
+
+    [Fact]
+    public void aCollectionShowsAHundredElementsAndCountsTheRest()
+    {
+        (object value, string text)[] cases =
+        [
+            (Enumerable.Range(1, 100).ToList(), $"List{{{string.Join(", ", Enumerable.Range(1, 100))}}}"),
+            (Enumerable.Range(1, 101).ToArray(), $"Int32[]{{{string.Join(", ", Enumerable.Range(1, 100))}, … and 1 more}}"),
+            (Enumerable.Range(1, 300).ToHashSet(), $"HashSet{{{string.Join(", ", Enumerable.Range(1, 100))}, … and 200 more}}"),
+            (numbers(300), $"{string.Join(", ", Enumerable.Range(1, 100))}, … and more}}"),
+        ];
+        Assert.All(cases, c => Assert.EndsWith(c.text, c.value.toString()));
+    }
+
+    static IEnumerable<int> numbers(int count)
+    {
+        for (var number = 1; number <= count; number++)
+            yield return number;
+    }
 }

@@ -1,0 +1,20 @@
+namespace Tarnvale.Tests.LocalServer.Sessions;
+
+public sealed class HostileFrameTests : IDisposable
+{
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void aFrameOfManyEmptyGroupsBeforeLoggingInIsToldInABoundedLine()
+    {
+        var client = new TestClient(server);
+        client.send(new ClientSaveUnitGroupsButtonDTO { unitGroups = [.. Enumerable.Repeat(Array.Empty<int>(), 2000)] });
+
+        Assert.False(client.connection.isOpen);
+        var failure = Assert.Single(server.takeFailures());
+        Assert.InRange(failure.Message.Length, 0, 17_000);
+        Assert.EndsWith("… and 1900 more}}", failure.Message);
+    }
+}
