@@ -6,16 +6,28 @@ namespace Tarnvale.Shared.Foundation;
 /// <summary>The blobs inside messages: one serialized value as raw DEFLATE, which may be followed by zero bytes.</summary>
 public static class CompressUtil
 {
-    public const int MAX_INFLATED_BYTES = 128 << 20;
-
     /// <summary>A final block without content. Given nothing, the compressor writes nothing, which is no valid stream.</summary>
     static ReadOnlySpan<byte> EMPTY_STREAM => [0x03, 0x00];
 
     public static byte[] zip<T>(T data) => deflate(writer => BinarySerializer.write(writer, data, typeof(T)));
 
-    public static T unzip<T>(byte[] data)
+    /// <summary>
+    /// One value of the blob. It fails to read ("Can't read …") when the blob is damaged, inflates to more than the
+    /// <paramref name="limit"/> that such a value can take, or to more than the <paramref name="budget"/> of its message has
+    /// left; a message of one blob needs no budget of its own.
+    /// </summary>
+    public static T unzip<T>(byte[] data, BlobBudget? budget = null, int limit = int.MaxValue)
     {
-        using var reader = new BinaryReader(inflate(data));
+        MemoryStream inflated;
+        try
+        {
+            inflated = inflate(data, budget, limit);
+        }
+        catch (Exception failure)
+        {
+            throw new Exception($"Can't read {Log.getTypeName(typeof(T))} {failure.Message}");
+        }
+        using var reader = new BinaryReader(inflated);
         return (T)BinarySerializer.read(reader, typeof(T));
     }
 
@@ -28,16 +40,21 @@ public static class CompressUtil
         return output.ToArray() is { Length: > 0 } bytes ? bytes : EMPTY_STREAM.ToArray();
     }
 
-    /// <summary>The inflated bytes, ready to read. Fails when cut short or beyond <see cref="MAX_INFLATED_BYTES"/>.</summary>
-    public static MemoryStream inflate(byte[] data)
+    /// <summary>
+    /// The inflated bytes, ready to read. Fails when cut short, beyond <paramref name="limit"/>, or beyond what the budget of
+    /// the message has left; inflating stops there, so a small blob can't make it hold much.
+    /// </summary>
+    public static MemoryStream inflate(byte[] data, BlobBudget? budget = null, int limit = int.MaxValue)
     {
+        budget ??= new BlobBudget();
         using var input = new DeflateStream(new CompressedInput(data), CompressionMode.Decompress);
         var output = new MemoryStream();
         Span<byte> chunk = stackalloc byte[16 * 1024];
         while (input.Read(chunk) is > 0 and var count)
         {
-            if (output.Length + count > MAX_INFLATED_BYTES)
-                throw new InvalidDataException($"The blob inflates beyond {MAX_INFLATED_BYTES} bytes");
+            if (output.Length + count > limit)
+                throw new InvalidDataException($"The blob inflates beyond the {limit} bytes that its value can take");
+            budget.takeBytes(count);
             output.Write(chunk[..count]);
         }
         output.Position = 0;

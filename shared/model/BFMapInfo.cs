@@ -3,6 +3,9 @@ namespace Tarnvale.Shared.Model;
 /// <summary>A map. Its tiles travel compressed: call <see cref="unzip"/> before any query.</summary>
 public class BFMapInfo : Clonable
 {
+    /// <summary>The most tiles across and down: a position on the map is a byte of cells.</summary>
+    public const int MAX_SIDE = 256 / BFTile.SIZE;
+
     public long id;
     public long playerId; // the author
     public string name = "";
@@ -28,11 +31,43 @@ public class BFMapInfo : Clonable
 
     BFMapData unzipped => data ?? throw new InvalidOperationException($"map {id} is not unzipped");
 
-    public BFMapInfo unzip()
+    /// <summary>
+    /// Unpacks the tiles once. The maps of one message share its <paramref name="budget"/>; a map that holds more than its
+    /// size allows fails to read ("Can't read …") and stays packed.
+    /// </summary>
+    public BFMapInfo unzip(BlobBudget? budget = null)
     {
-        data ??= CompressUtil.unzip<BFMapData>(dataZip);
+        data ??= read(budget ?? new BlobBudget());
         return this;
     }
+
+    /// <summary>Width × height tiles, and no more start positions or crystal fields than they have cells.</summary>
+    BFMapData read(BlobBudget budget)
+    {
+        if (width > MAX_SIDE || height > MAX_SIDE)
+            throw unreadable($"A map is at most {MAX_SIDE} tiles across and down, not {width} × {height}");
+        var tiles = width * height;
+        var cells = tiles * BFTile.SIZE * BFTile.SIZE;
+        // Three counts, three bytes a tile and two a position: the inflating stops at what such a map can take.
+        var content = CompressUtil.unzip<BFMapData>(dataZip, budget, 3 * sizeof(int) + 3 * tiles + 2 * 2 * cells);
+        var (tileCount, centerCount, crystalCount) = (content.tileList.Count, content.centers.Count, content.crystals.Count);
+        if (tileCount != tiles || centerCount > cells || crystalCount > cells)
+        {
+            throw unreadable($"{tileCount} tiles, {centerCount} start positions and {crystalCount} crystal fields " +
+                $"don't fit a map of {width} × {height} tiles");
+        }
+        try
+        {
+            budget.takeObjects(tileCount + centerCount + crystalCount);
+        }
+        catch (InvalidDataException failure)
+        {
+            throw unreadable(failure.Message);
+        }
+        return content;
+    }
+
+    static Exception unreadable(string reason) => new($"Can't read {nameof(BFMapData)} {reason}");
 
     /// <summary>The tile in a column and row, which the caller keeps within the map.</summary>
     public BFTile tiles(int x, int y) => unzipped.tileList[x + y * width];

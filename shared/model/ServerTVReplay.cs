@@ -13,17 +13,38 @@ public class ServerTVReplayCMD
 /// <summary>A recorded battle. Zipped, it is raw DEFLATE of bare records: player index, time, type id and body.</summary>
 public class ServerTVReplay
 {
+    /// <summary>
+    /// The most records that a battle makes. A battle lasts at most 30 minutes of play after a wait of at most 30 seconds:
+    /// 36,600 ticks of 50 ms. A record tells of a change to one of the few hundred objects that up to four players have on
+    /// the field, and the busiest battle of four bots makes 4 records a tick on average and 64 at its peak. Thirty-two a
+    /// tick for the whole of the longest battle is eight times that average, and their 1.2 million records hold about
+    /// 100 MB; the twenty million empty records that a small recording can inflate to held 1.4 GB.
+    /// </summary>
+    public const int MAX_RECORDS = 36_600 * 32;
+
     readonly Queue<ServerTVReplayCMD> list = new();
 
     public bool noCommands => list.Count == 0;
 
+    /// <summary>A whole recording. Any fault fails it as a message that can't be read ("Can't read …").</summary>
     public static ServerTVReplay unzip(byte[] data)
     {
-        var replay = new ServerTVReplay();
-        using var reader = createReader(data);
-        while (readNextCMD(reader) is { } command)
-            replay.list.Enqueue(command);
-        return replay;
+        try
+        {
+            var replay = new ServerTVReplay();
+            using var reader = createReader(data);
+            while (readNextCMD(reader) is { } command)
+            {
+                if (replay.list.Count == MAX_RECORDS)
+                    throw new InvalidDataException($"A battle makes no more than {MAX_RECORDS} records");
+                replay.list.Enqueue(command);
+            }
+            return replay;
+        }
+        catch (Exception failure)
+        {
+            throw new Exception($"Can't read {nameof(ServerTVReplay)} {failure.Message}");
+        }
     }
 
     public static BinaryReader createReader(byte[] dataZip) => new(CompressUtil.inflate(dataZip));

@@ -62,7 +62,8 @@ public sealed partial class ClientPlayerSession
             isFavorite = isFavorite,
         };
         var reply = await requestServer<ServerMapsResponseDTO>(request, cancellationToken);
-        return [.. reply.result.Select(map => map.unzip())];
+        var budget = new BlobBudget();
+        return [.. reply.result.Select(map => map.unzip(budget))];
     }
 
     public async Task<BFMapInfo> getMap(long mapId, CancellationToken cancellationToken)

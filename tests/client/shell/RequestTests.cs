@@ -1,3 +1,5 @@
+using Tarnvale.Tests.Shared.Model;
+
 namespace Tarnvale.Tests.Client.Shell;
 
 public sealed class RequestTests
@@ -55,6 +57,22 @@ public sealed class RequestTests
         Assert.All([.. maps, cached], map => Assert.NotEmpty(map.centers));
         Assert.Null(game.resultOf(game.session.getTVReplay(987654, default)));
         Assert.Contains(game.log, line => line.Contains("cant load replay 987654"));
+    }
+
+    [Fact]
+    public void aReplyWhoseMapsTogetherHoldTooMuchFailsToRead()
+    {
+        using var game = TestGame.atTitleScreen();
+        // Each of these is as full as a map can be; forty of them in one reply hold five million positions.
+        var full = MapTests.blob(256 * 256, 256 * 256, 32 * 32);
+        game.server.answer<ClientGetMapsRequestDTO>(_ => new ServerMapsResponseDTO
+        {
+            result = [.. ListExtensions.range(40).Select(id => new BFMapInfo { id = id, width = 32, height = 32, dataZip = full })],
+        });
+
+        var failure = Assert.Throws<Exception>(() =>
+            game.resultOf(game.session.getMaps("", BFTerrainType.NONE, 2, isFavorite: false, default)));
+        Assert.StartsWith("Can't read BFMapData ", failure.Message);
     }
 
     [Theory]

@@ -41,6 +41,50 @@ public class MapTests
         Assert.Equal(row, string.Concat(Enumerable.Range(0, 8).Select(x => map.isHillDisableBuilding(x, 4) ? '#' : '.')));
     }
 
+    public static TheoryData<byte, byte, int, int, int, int> mapsThatHoldTooMuch => new()
+    {
+        { 1, 1, 0, 65, 1, 0 }, // more crystal fields than the tile has cells
+        { 1, 1, 65, 0, 1, 0 }, // and more start positions
+        { 1, 1, 0, 3_000_000, 1, 0 }, // a few kilobytes that claim three million cells
+        { 1, 1, 0, 0, 2, 0 }, // more tiles than the map's size
+        { 2, 2, 0, 0, 3, 0 }, // and fewer
+        { 33, 1, 0, 0, 33, 0 }, // wider than positions of a byte can reach
+        { 1, 1, 0, 0, 1, 1 << 20 }, // a megabyte after the map
+    };
+
+    [Theory, MemberData(nameof(mapsThatHoldTooMuch))]
+    public void aMapHoldsNoMoreThanItsTilesAndFailsToReadOtherwise(
+        byte width, byte height, int centers, int crystals, int tiles, int padding)
+    {
+        var map = new BFMapInfo { width = width, height = height, dataZip = blob(centers, crystals, tiles, padding) };
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var failure = Assert.Throws<Exception>(() => map.unzip());
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+        Assert.StartsWith("Can't read BFMapData ", failure.Message);
+        Assert.Throws<InvalidOperationException>(() => map.centers);
+    }
+
+    [Fact]
+    public void theLargestMapReadsWithAPositionOnEveryCell()
+    {
+        var map = new BFMapInfo { width = 32, height = 32, dataZip = blob(256 * 256, 256 * 256, 32 * 32) }.unzip();
+        Assert.Equal((65536, 65536), (map.centers.Count, map.crystals.Count));
+        Assert.True(map.isFill(255, 255) is false);
+    }
+
+    /// <summary>A map's blob written by hand, so that it can claim what no map holds: every position and tile is zeros.</summary>
+    public static byte[] blob(int centers, int crystals, int tiles, int padding = 0) => CompressUtil.deflate(writer =>
+    {
+        foreach (var (count, size) in new[] { (centers, 2), (crystals, 2), (tiles, 3) })
+        {
+            writer.Write(count);
+            writer.Write(new byte[count * size]);
+        }
+        writer.Write(new byte[padding]);
+    });
+
     static BFMapInfo mapOf(byte side, params BFTile[] tiles) =>
         new BFMapInfo { width = side, height = side, dataZip = CompressUtil.zip(new BFMapData { tileList = tiles }) }.unzip();
 }

@@ -48,6 +48,23 @@ public class ReplayTests
     public void aDamagedRecordFailsTheWholeRecording(string hex)
     {
         var data = CompressUtil.deflate(writer => writer.Write(Convert.FromHexString(DEATH + hex)));
-        Assert.ThrowsAny<Exception>(() => ServerTVReplay.unzip(data));
+        Assert.StartsWith("Can't read ServerTVReplay ", Assert.Throws<Exception>(() => ServerTVReplay.unzip(data)).Message);
+    }
+
+    [Fact]
+    public void aRecordingOfMoreRecordsThanABattleMakesFailsToRead()
+    {
+        // Two million messages without members, each six bytes: they compress to a few kilobytes.
+        var apm = BinarySerializer.getTypeId(typeof(ServerApmDTO));
+        var data = CompressUtil.deflate(writer => ListExtensions.range(2_000_000).forEach(index =>
+        {
+            writer.Write((byte)1);
+            writer.Write(index / 1000);
+            writer.Write(apm);
+        }));
+        Assert.InRange(data.Length, 0, 100_000);
+
+        var failure = Assert.Throws<Exception>(() => ServerTVReplay.unzip(data));
+        Assert.StartsWith("Can't read ServerTVReplay ", failure.Message);
     }
 }

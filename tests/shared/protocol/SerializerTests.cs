@@ -100,7 +100,7 @@ public class SerializerTests
         var megabyte = new byte[1 << 20];
         var bomb = CompressUtil.deflate(writer => ListExtensions.range(129).forEach(_ => writer.Write(megabyte)));
 
-        Assert.Throws<InvalidDataException>(() => CompressUtil.unzip<int>(bomb));
-        Assert.Throws<InvalidDataException>(() => ServerTVReplay.unzip(bomb));
+        Assert.StartsWith("Can't read Int32 ", Assert.Throws<Exception>(() => CompressUtil.unzip<int>(bomb)).Message);
+        Assert.StartsWith("Can't read ServerTVReplay ", Assert.Throws<Exception>(() => ServerTVReplay.unzip(bomb)).Message);
     }
 }
