@@ -3,7 +3,7 @@ namespace Tarnvale.Shared.Model;
 /// <summary>A map. Its tiles travel compressed: call <see cref="unzip"/> before any query.</summary>
 public class BFMapInfo : Clonable
 {
-    /// <summary>The most tiles across and down: a position on the map is a byte of cells.</summary>
+    /// <summary>The most tiles across and down: positions are bytes, so no map is wider or higher than 256 cells.</summary>
     public const int MAX_SIDE = 256 / BFTile.SIZE;
 
     public long id;
