@@ -71,7 +71,7 @@ public class MapTests
     {
         var map = new BFMapInfo { width = 32, height = 32, dataZip = blob(256 * 256, 256 * 256, 32 * 32) }.unzip();
         Assert.Equal((65536, 65536), (map.centers.Count, map.crystals.Count));
-        Assert.True(map.isFill(255, 255) is false);
+        Assert.False(map.isFill(255, 255));
     }
 
     /// <summary>A map's blob written by hand, so that it can claim what no map holds: every position and tile is zeros.</summary>
