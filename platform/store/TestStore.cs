@@ -34,7 +34,7 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, strin
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException
                                             or JsonException)
         {
-            // The purchases in it are not lost: restored, the file hands them over at the next start.
+            // The file is left as it is: once it can be read again, its purchases are handed over.
             listener.OnInitializeFailed(InitializationFailure.PURCHASING_UNAVAILABLE,
                 $"the unconfirmed purchases in {path} can't be read: {failure.Message}");
             return;
