@@ -20,7 +20,8 @@ public static class Game
         if (deployment.localServer == null)
             return services;
         var soldForMoney = Shop.getProducts().Where(product => product.productType is ProductType.COINS or ProductType.VIP);
-        return services.withTestAccounts(soldForMoney.ToDictionary(product => product.storeProductId, product => product.price));
+        var prices = soldForMoney.ToDictionary(product => product.storeProductId, product => product.price);
+        return services.withTestAccounts(prices, dataFolder);
     }
 
     /// <summary>Puts the game into the running engine's scene.</summary>

@@ -107,8 +107,12 @@ public sealed partial class ClientBattlefield
         if (unitGroupPanel.getDownButton() is not { } button)
             return;
         var ids = idsOf(selectedViews);
+        // Recalling the held group selects it again, which changes nothing to save.
+        if (button.isUnitListEqual(ids))
+            return;
         unitGroupPanel.removeSameUnitList(ids);
         button.unitList = ids;
+        unitGroupPanel.saveGroups();
     }
 
     bool isOnScreen(BFObjectView view) => view.isVisibleInCamera(gui.mainCamera);

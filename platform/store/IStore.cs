@@ -14,6 +14,9 @@ public interface IStoreController
     StoreItem[] products { get; }
 
     void initiatePurchase(string productId);
+
+    /// <summary>The game server has counted the purchase, so the store need not report it again.</summary>
+    void confirmPendingPurchase(StoreItem product);
 }
 
 /// <summary>What the store tells the game.</summary>

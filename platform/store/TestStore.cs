@@ -1,10 +1,22 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using Tarnvale.Platform.Keys;
 
 namespace Tarnvale.Platform.Store;
 
-/// <summary>Sells everything at once and takes no money; its prices, given in dollars by product id, say so.</summary>
-public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices) : IStore, IStoreController
+/// <summary>
+/// Sells everything at once and takes no money; its prices, given in dollars by product id, say so. As a real store does, it
+/// keeps each purchase until it is confirmed and reports the unconfirmed ones again at the next start. They wait in a file
+/// of the data folder, sealed with the device's key, since a receipt proves a payment.
+/// </summary>
+public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, string dataFolder, IKeyStore keyStore)
+    : IStore, IStoreController
 {
+    public const string PENDING_FILE = "purchases.bin";
+
+    readonly string path = Path.Combine(dataFolder, PENDING_FILE);
+    List<Purchase> pending = [];
     IStoreListener? listener;
 
     public StoreItem[] products { get; private set; } = [];
@@ -15,7 +27,24 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices) : ISt
     {
         this.listener = listener;
         this.products = [.. products.Select(offer)];
+        try
+        {
+            pending = read();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException
+                                            or JsonException)
+        {
+            // The file is left as it is: once it can be read again, its purchases are handed over.
+            listener.OnInitializeFailed(InitializationFailure.PURCHASING_UNAVAILABLE,
+                $"the unconfirmed purchases in {path} can't be read: {failure.Message}");
+            return;
+        }
         listener.OnInitialized(this);
+        foreach (var purchase in pending.ToList())
+        {
+            if (Array.Find(this.products, item => item.definition.id == purchase.productId) is { } product)
+                report(product with { transactionId = purchase.transactionId, receipt = purchase.receipt });
+        }
     }
 
     public void initiatePurchase(string productId)
@@ -27,8 +56,31 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices) : ISt
             return;
         }
         var transactionId = $"test-{Guid.NewGuid():N}";
-        var receipt = StoreReceipt.ofGooglePlay(transactionId, purchaseToken: transactionId, signature: "test");
-        listener?.ProcessPurchase(product with { transactionId = transactionId, receipt = receipt.toJson() });
+        var receipt = StoreReceipt.ofGooglePlay(transactionId, purchaseToken: transactionId, signature: "test").toJson();
+        // Kept before it is reported, so that a purchase whose report never arrives is not lost.
+        var purchase = new Purchase(productId, transactionId, receipt);
+        pending.Add(purchase);
+        if (!tryWrite())
+        {
+            // A store that can't keep the purchase takes no money for it.
+            pending.Remove(purchase);
+            listener?.OnPurchaseFailed(product, PurchaseFailure.PURCHASING_UNAVAILABLE);
+            return;
+        }
+        report(product with { transactionId = transactionId, receipt = receipt });
+    }
+
+    /// <summary>Should the file keep it after all, it is reported at the next start again; the server counts it once.</summary>
+    public void confirmPendingPurchase(StoreItem product)
+    {
+        if (pending.RemoveAll(purchase => purchase.transactionId == product.transactionId) > 0)
+            tryWrite();
+    }
+
+    void report(StoreItem product)
+    {
+        if (listener?.ProcessPurchase(product) == PurchaseProcessing.COMPLETE)
+            confirmPendingPurchase(product);
     }
 
     StoreItem offer(ProductDefinition definition)
@@ -37,4 +89,38 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices) : ISt
         var label = string.Create(CultureInfo.InvariantCulture, $"TEST ${price:0.00}");
         return new StoreItem(definition, new ProductMetadata($"{definition.id} (test)", price, label, "USD"));
     }
+
+    List<Purchase> read() => File.Exists(path)
+        ? JsonSerializer.Deserialize<List<Purchase>>(keyStore.open(File.ReadAllBytes(path))) ?? []
+        : [];
+
+    // Written whole beside the file and then moved over it, so that a crash leaves the old list or the new one.
+    bool tryWrite()
+    {
+        try
+        {
+            if (pending.Count == 0)
+            {
+                File.Delete(path);
+                return true;
+            }
+            var draft = $"{path}.tmp";
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var file = new FileStream(draft, options))
+            {
+                file.Write(keyStore.seal(JsonSerializer.SerializeToUtf8Bytes(pending)));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    sealed record Purchase(string productId, string transactionId, string receipt);
 }

@@ -35,6 +35,7 @@ public sealed partial class AbilityPanel : Component
 
     public void createAbilityButtons() => createAbilityButtons(abilitiesUnitList);
 
+    /// <summary>The order or placement that waits for the map outlives the buttons, and its new button is marked again.</summary>
     public void createAbilityButtons(IEnumerable<BFLiveObjectView> unitList)
     {
         abilityPanelBuilder.clear();
@@ -47,6 +48,7 @@ public sealed partial class AbilityPanel : Component
             abilityPanelBuilder.createMainUnitsAbilityButtons(abilitiesUnitList);
         else
             abilityPanelBuilder.createPublicAbilityButtons(firstType, abilitiesUnitList);
+        selectAbility(bf.targetSelectionMode);
     }
 
     public void updateUnitAbilities(BFObjectView unit)

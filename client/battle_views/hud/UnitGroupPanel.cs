@@ -8,12 +8,21 @@ public sealed class UnitGroupPanel : Component
 {
     public UnitGroupButton[] buttons = [];
 
+    ClientBattlefield bf = null!;
+
     public UnitGroupPanel init(ClientBattlefield bf)
     {
+        this.bf = bf;
         foreach (var button in buttons)
             button.init(bf, [], BFObjectType.MARINE);
         return this;
     }
+
+    /// <summary>
+    /// Tells the server of the player's edit as it is made: a rejoined battle, as after every minimise, shows the groups that
+    /// the server has. What the battle itself removes, the dead, the server knows already.
+    /// </summary>
+    public void saveGroups() => bf.saveGroupButtons(buttons);
 
     public void clearSelection() => buttons.forEach(button => button.selected = false);
 

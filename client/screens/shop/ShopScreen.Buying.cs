@@ -7,27 +7,22 @@ public sealed partial class ShopScreen
 
     bool isBuyingAlertShown;
 
-    public void onBuyProduct(Product product)
-    {
-        if (validateToBuy(product))
-            buyForCoins(() => gui.session.buyProduct(product, destroyToken), _ => product);
-    }
+    // One purchase at a time: a second tap while one waits would pay twice, or show the first one's success as a failure.
+    bool isBuying;
+
+    public void onBuyProduct(Product product) =>
+        startPurchase(() => validateToBuy(product), buyForCoins(() => gui.session.buyProduct(product, destroyToken), _ => product));
 
     public void generateNewName() => inputName.text = NameGenerator.generateName();
 
     public void buyName()
     {
         var name = inputName.text.Trim();
-        if (name.Length == 0)
-            onBuyResult(ShopBuyResult.INCORRECT_NAME);
-        else if (name == accountState.name)
-            onBuyResult(ShopBuyResult.DUPLICATE_NAME);
-        else
-            buyForCoins(() => gui.session.buyChangeName(name, destroyToken), changeNameIn);
+        startPurchase(() => validateName(name), buyForCoins(() => gui.session.buyChangeName(name, destroyToken), changeNameIn));
     }
 
     /// <summary>What was bought reaches the account later, with the server's next account state.</summary>
-    public void onBuyProductRealMoney(Product product) => startPurchase(async () =>
+    public void onBuyProductRealMoney(Product product) => startPurchase(() => true, async () =>
     {
         var result = await gui.session.buyStoreProduct(product);
         hideBuyingAlert();
@@ -53,7 +48,17 @@ public sealed partial class ShopScreen
         return result == ShopBuyResult.OK;
     }
 
-    void buyForCoins(Func<Task<ServerShopBuyResponseDTO>> request, Func<ShopState, Product> sold) => startPurchase(async () =>
+    bool validateName(string name)
+    {
+        var result = name.Length == 0 ? ShopBuyResult.INCORRECT_NAME
+            : name == accountState.name ? ShopBuyResult.DUPLICATE_NAME
+            : ShopBuyResult.OK;
+        if (result != ShopBuyResult.OK)
+            onBuyResult(result);
+        return result == ShopBuyResult.OK;
+    }
+
+    Func<Task> buyForCoins(Func<Task<ServerShopBuyResponseDTO>> request, Func<ShopState, Product> sold) => async () =>
     {
         var reply = await request();
         if (reply.result == ShopBuyResult.OK)
@@ -61,15 +66,29 @@ public sealed partial class ShopScreen
         setShopState(reply.shopState);
         gui.session.accountState = reply.accountState;
         onBuyResult(reply.result);
-    });
+    };
 
-    // A player who leaves the shop during the pause has bought nothing.
-    void startPurchase(Func<Task> purchase) => this.startFlow(async () =>
+    /// <summary>Every paid button of the shop comes here; while a purchase waits, none of them does anything.</summary>
+    void startPurchase(Func<bool> check, Func<Task> purchase)
     {
-        await showBuyingAlert();
-        if (!isDestroyed)
-            await purchase();
-    }, undo: hideBuyingAlert);
+        if (isBuying || !check())
+            return;
+        isBuying = true;
+        // A player who leaves the shop during the pause has bought nothing.
+        this.startFlow(async () =>
+        {
+            try
+            {
+                await showBuyingAlert();
+                if (!isDestroyed)
+                    await purchase();
+            }
+            finally
+            {
+                isBuying = false;
+            }
+        }, undo: hideBuyingAlert);
+    }
 
     void onBuyResult(ShopBuyResult result)
     {

@@ -42,7 +42,7 @@ public sealed partial class IAPManager
         return pending.Task;
     }
 
-    /// <summary>The purchase stays pending: it is the game server that confirms it to the store.</summary>
+    /// <summary>The purchase stays pending until the game server has counted it: the store reports it at each start.</summary>
     public PurchaseProcessing ProcessPurchase(StoreItem product)
     {
         EngineLog.info($"Successfully purchased {product.definition.id}");
@@ -64,6 +64,9 @@ public sealed partial class IAPManager
         {
             var report = onPurchaseCompleted ?? throw new InvalidOperationException("No session takes the purchase.");
             var isPurchased = await report(getStoreProductFromPurchase(product));
+            // A purchase that the server refused stays pending, as the store's own rules for unconfirmed ones decide.
+            if (isPurchased)
+                storeController?.confirmPendingPurchase(product);
             taskPurchase?.TrySetResult(new PurchaseResult { isPurchased = isPurchased });
         }
         catch (Exception failure)

@@ -1,3 +1,4 @@
+using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Engine.Input;
@@ -118,6 +119,49 @@ public sealed class CastingTests
 
         Assert.Equal([BARRACKS], battle.takeOrders().Select(order => order.bfObjectType));
         Assert.False(barracks.selected);
+    }
+
+    /// <summary>Each way in which the panel is built anew while a placement or an order waits for the map.</summary>
+    [Theory]
+    [InlineData("research", WORKER, BARRACKS, BARRACKS)]
+    [InlineData("rank", WORKER, BARRACKS, BARRACKS)]
+    [InlineData("death", WORKER, BARRACKS, BARRACKS)]
+    [InlineData("boarding", WORKER, BARRACKS, BARRACKS)]
+    [InlineData("setting", WORKER, BARRACKS, BARRACKS)]
+    [InlineData("research", MARINE, ACTION, MOVE_AGGRESSIVE)]
+    [InlineData("toggle", TANK, ACTION, MOVE_AGGRESSIVE)]
+    [InlineData("hud selection", TANK, ACTION, MOVE_AGGRESSIVE)]
+    public void aWaitingOrderKeepsItsMarkWhenThePanelIsRebuilt(
+        string rebuild, BFObjectType selected, BFObjectType button, BFObjectType order)
+    {
+        using var battle = new TestBattle();
+        var (game, panel) = (battle.game, battle.screen.abilityPanel);
+        var other = battle.show(rebuild == "hud selection" ? MARINE : selected, -6, 3);
+        var first = battle.show(selected, -6, 0);
+        battle.giveCrystals(200).select(first, other);
+        AbilityButton marked() => panel.abilityButtons.Single(candidate => candidate.bfObjectType == button);
+        game.tap(marked());
+        Assert.True(marked().selected);
+
+        Action rebuilding = rebuild switch
+        {
+            "research" => () => game.push(new ServerAddUnitUpgradeDTO { upgrades = [MARINE_SHIELD] }),
+            "rank" => () => game.push(new ServerChangeUnitLevelDTO { unitId = other.id, level = 1 }),
+            "death" => () => game.push(new ServerDeathDTO { unitId = other.id }),
+            "boarding" => () => game.push(new ServerHideDTO { unitId = other.id }),
+            "setting" => LocalSettings.instance.apply,
+            "toggle" => () => game.push(new ServerToggleDTO { unitId = other.id, value = true, isFast = true }),
+            _ => () => game.tap(panel.unitSelectButtonList.Single(type => type.bfObjectType == selected)),
+        };
+        rebuilding();
+        game.settle();
+
+        Assert.True(marked().selected);
+        var point = FIELD + new Vector2(3, 0);
+        Mouse.moveTo(battle.pixelOf(point));
+        game.settle();
+        battle.click(point);
+        Assert.Equal([order], battle.takeOrders().Select(cast => cast.bfObjectType));
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public sealed class PurchaseTests
         Assert.Equal(new PurchaseResult(), game.resultOf(rejected));
         var reported = game.server.next<ClientBuyStoreProductRequestDTO>().product;
         Assert.Equal((StoreType.APPLE, "", "tx-2"), (reported.storeType, reported.token, reported.txId));
+        Assert.Empty(store.confirmed);
 
         var cancelled = game.session.buyStoreProduct(COINS);
         store.listener.OnPurchaseFailed(store.item("coins_200"), PurchaseFailure.USER_CANCELLED);
@@ -66,13 +67,47 @@ public sealed class PurchaseTests
     [Fact]
     public void aPurchaseLeftByAnEarlierRunWaitsForTheAuthentication()
     {
-        using var game = startWith(new ScriptedStore { leftOver = "vip_5" });
+        var store = new ScriptedStore { leftOver = "vip_5" };
+        using var game = startWith(store);
 
         Assert.Equal(
             [typeof(ClientAuthDTO), typeof(ClientBuyStoreProductRequestDTO)], game.server.received.Select(m => m.GetType()));
         var product = game.server.next<ClientBuyStoreProductRequestDTO>().product;
         Assert.Equal((StoreType.GOOGLE_PLAY, "vip_5", 2m, "EUR", "token-1", "tx-1"),
             (product.storeType, product.storeProductId, product.amountCurrency, product.currency, product.token, product.txId));
+        game.settle();
+        Assert.Equal(["tx-1"], store.confirmed);
+    }
+
+    [Fact]
+    public void theTestStoreHandsOverAnUnconfirmedPurchaseAtTheNextStartAndItCountsOnce()
+    {
+        using var game = TestGame.atTitleScreen();
+        var kept = game.folder.file(TestStore.PENDING_FILE);
+        int reports() => game.server.received.OfType<ClientBuyStoreProductRequestDTO>().Count();
+
+        // The report fails: nothing is credited, and the store keeps the purchase, with its receipt sealed.
+        game.server.refuse<ClientBuyStoreProductRequestDTO>();
+        game.gui.startFlow(() => game.session.buyStoreProduct(COINS));
+        game.settle();
+        Assert.Equal((1000, 1), (game.account.balanceCoins, reports()));
+        var sealedText = File.ReadAllText(kept);
+        Assert.DoesNotContain("coins_200", sealedText);
+        Assert.DoesNotContain("test-", sealedText);
+
+        game.server.restore<ClientBuyStoreProductRequestDTO>();
+        game.restart().waitForTitleScreen();
+        Assert.Equal((1200, 2, false), (game.account.balanceCoins, reports(), File.Exists(kept)));
+
+        // The server counts the next one, but the game ends before it hears so: at the next start it is confirmed, not paid.
+        game.session.buyStoreProduct(COINS).forget();
+        game.step();
+        Assert.True(File.Exists(kept));
+        game.restart().waitForTitleScreen();
+        Assert.Equal((1400, 4, false), (game.account.balanceCoins, reports(), File.Exists(kept)));
+
+        game.restart().waitForTitleScreen();
+        Assert.Equal((1400, 4), (game.account.balanceCoins, reports()));
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class ScriptedStore(string currency = "EUR", string priceText = "2
     public StoreItem[] products { get; private set; } = [];
     public int initializations { get; private set; }
     public List<string> started { get; } = [];
+    public List<string> confirmed { get; } = [];
     public bool isAvailable { get; set; } = true;
 
     /// <summary>A product that an earlier run paid for and left unconfirmed.</summary>
@@ -55,6 +56,8 @@ public sealed class ScriptedStore(string currency = "EUR", string priceText = "2
     }
 
     public void initiatePurchase(string productId) => started.Add(productId);
+
+    public void confirmPendingPurchase(StoreItem product) => confirmed.Add(product.transactionId!);
 
     public void pay(string productId, StoreReceipt? receipt = null)
     {

@@ -67,6 +67,20 @@ public class HudPictureTests
 
     [Theory]
     [MemberData(nameof(windows))]
+    public void aPlacementThatOutlivesAResearch(string language, int width, int height)
+    {
+        using var battle = new TestBattle(setup(language, width, height));
+        var game = battle.game;
+        battle.giveCrystals(200).select(battle.place(WORKER)).game.tap("unitNameBFObjectTypeBARRACKS");
+
+        game.push(new ServerAddUnitUpgradeDTO { upgrades = [MARINE_SHIELD] });
+        Mouse.moveTo(battle.pixelOf(TestBattle.FIELD + new Vector2(4, 2)));
+
+        game.advance(0.3f).screenshot($"hud-placing-after-research-{language}");
+    }
+
+    [Theory]
+    [MemberData(nameof(windows))]
     [MemberData(nameof(unusualWindows))]
     public void aRatedBattleFromItsOrderToItsReplay(string language, int width, int height)
     {

@@ -60,12 +60,14 @@ public sealed class UnitGroupButton : AbilityButton
         {
             (from.unitList, unitList) = (unitList, from.unitList);
         }
+        panel.saveGroups();
     }
 
     protected override void onDropOut()
     {
         base.onDropOut();
         deleteGroup();
+        panel.saveGroups();
     }
 
     void clickImpl()
@@ -77,7 +79,7 @@ public sealed class UnitGroupButton : AbilityButton
             return;
         }
         storeSelection();
-        bf.saveGroupButtons(panel.buttons);
+        panel.saveGroups();
     }
 
     void storeSelection()

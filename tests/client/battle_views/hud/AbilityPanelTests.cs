@@ -115,8 +115,10 @@ public class AbilityPanelTests
         battle.select(battle.show(MARINE)).game.tap("Action");
         Assert.True(buttonOf(battle, ACTION).selectionMark!.activeSelf);
 
+        // The order still waits for the map, so only its own button is marked on the new panel.
         battle.select(battle.show(BALLOON));
-        Assert.DoesNotContain(battle.screen.abilityPanel.abilityButtons, button => button.selected);
+        var marked = battle.screen.abilityPanel.abilityButtons.Where(button => button.selected);
+        Assert.Equal([ACTION], marked.Select(button => button.bfObjectType));
         game.advance(0.3f).tap("Load");
         Assert.Equal(Color.rgb(0xFFFF90), buttonOf(battle, TAKE_UNIT).icon.color);
     }

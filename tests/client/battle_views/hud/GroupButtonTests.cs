@@ -1,3 +1,4 @@
+using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Engine.Input;
 using static Tarnvale.Shared.Model.BFObjectType;
@@ -56,6 +57,52 @@ public class GroupButtonTests
         game.drag(groups[1], new(400, 0));
         Assert.Empty(battle.screen.unitGroupPanel.getAllUnits());
         Assert.Empty(battle.takeOrders());
+    }
+
+    [Fact]
+    public void everyEditOfTheGroupsIsSavedAndOutlivesARejoin()
+    {
+        using var battle = new TestBattle();
+        var game = battle.game;
+        var (marine, tank, lynx) = (battle.place(MARINE), battle.place(TANK, 3), battle.place(LYNX, -3));
+        UnitGroupButton[] groups() => battle.screen.unitGroupPanel.buttons;
+        var (first, second) = (TestGame.centerOf(groups()[0]), TestGame.centerOf(groups()[1]));
+        store(battle, 0, marine);
+        store(battle, 1, tank);
+        static string shown(IEnumerable<IEnumerable<int>> lists) => string.Join(" | ", lists.Take(2).Select(ids => string.Join(",", ids)));
+        void assertSaved(string edit, int[][] expected)
+        {
+            var saved = game.server.received.OfType<ClientSaveUnitGroupsButtonDTO>().Last().unitGroups;
+            Assert.Equal($"{edit}: {shown(expected)}", $"{edit}: {shown(saved)}");
+            Assert.Equal(shown(expected), shown(groups().Select(group => group.unitList)));
+        }
+
+        game.drag(first, second).advance(0.3f);
+        assertSaved("swap", [[tank.id], [marine.id]]);
+
+        Touchscreen.press(0, TestGame.centerOf(battle.screen.selectAllArmy));
+        game.settle().drag(first, second);
+        Touchscreen.release(0, TestGame.centerOf(battle.screen.selectAllArmy));
+        game.settle();
+        assertSaved("merge", [[], [marine.id, tank.id]]);
+
+        store(battle, 0, lynx);
+        Touchscreen.press(0, first);
+        game.advance(0.3f);
+        battle.click(tank);
+        Touchscreen.release(0, first);
+        game.settle();
+        // The held button works as Shift: the tapped tank joins the lynx, and leaves its old group.
+        assertSaved("held group", [[lynx.id, tank.id], [marine.id]]);
+
+        game.drag(groups()[1], new(400, 0)).advance(0.3f);
+        assertSaved("deletion", [[lynx.id, tank.id], []]);
+
+        var before = battle.bf;
+        Application.setPaused(true);
+        Application.setPaused(false);
+        game.waitFor(() => game.gui.bf is { isStarted: true } rebuilt && rebuilt != before).settle();
+        Assert.Equal(shown([[lynx.id, tank.id], []]), shown(groups().Select(group => group.unitList)));
     }
 
     [Fact]

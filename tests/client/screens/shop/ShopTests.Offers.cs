@@ -19,6 +19,35 @@ public sealed partial class ShopTests
         Assert.Null(game.advance(0.2f).alert);
     }
 
+    [Theory]
+    [InlineData("ShopFlagColor", "Buy", "Buy")]
+    [InlineData("ShopFlagColor", "ShopRenew", "ShopRenew")]
+    [InlineData("ShopFlagColor", "Buy", "ShopRenew")]
+    [InlineData("ShopName", "ShopRename", "ShopRename")]
+    [InlineData("ShopCoins", "BuyPack", "BuyPack")]
+    [InlineData("ShopPremium", "BuyPack", "BuyPack")]
+    public void aSecondTapWhileBuyingStartsNothing(string tab, string first, string second)
+    {
+        using var game = inTheShop();
+        game.tap(tab);
+        if (tab == "ShopName")
+            game.tap("RandomName");
+        // The first look of the day may be for premium accounts only.
+        TestGame tap(string button) => game.tap(button, index: button == "Buy" ? 1 : 0);
+        int purchases() => sent<ClientBuyProductRequestDTO>(game) + sent<ClientChangeNameRequestDTO>(game)
+            + sent<ClientBuyStoreProductRequestDTO>(game);
+
+        tap(first).advance(0.1f);
+        tap(second).advance(BUYING_PAUSE / 2);
+        tap(first).advance(BUYING_PAUSE).settle();
+
+        Assert.Equal((1, null), (purchases(), game.advance(0.2f).alert));
+        if (tab == "ShopName")
+            game.tap("RandomName");
+        tap(first).advance(BUYING_PAUSE).settle();
+        Assert.Equal(2, purchases());
+    }
+
     [Fact]
     public void roublesLeadToThePaymentPage()
     {
