@@ -1,4 +1,3 @@
-using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.Screens.Guide;
 using Tarnvale.Client.Screens.Shop;
 
@@ -36,14 +35,18 @@ public sealed class ShopPictureTests
         game.tap("Chest").advance(1.05f).screenshot($"chest-open-{suffix}");
     }
 
-    [Fact]
-    public void theGuideIsDrawnOverABattle()
+    [Theory]
+    [InlineData("en", 1280, 720, "en")]
+    [InlineData("ru", 1280, 720, "ru")]
+    [InlineData("en", 1024, 768, "en-4x3")]
+    [InlineData("ru", 1024, 768, "ru-4x3")]
+    public void theGuideAndTheShopAreDrawnOverABattle(string language, int width, int height, string suffix)
     {
-        using var game = TestGame.atTitleScreen(new GameSetup { hasWindow = true });
-        game.tap("Battle").tap("Bot").waitForScreen<BattlefieldScreen>(seconds: 40);
+        using var battle = new TestBattle(new GameSetup { language = language, width = width, height = height, hasWindow = true });
+        var game = battle.game;
 
-        game.gui.openGuideScreen();
-
-        game.tap("TITAN").screenshot("guide-in-battle");
+        game.tap("Menu").tap("Guide").tap("TITAN").screenshot($"guide-in-battle-{suffix}");
+        game.tap("Coins").screen<ShopScreen>();
+        game.advance(0.5f).screenshot($"shop-in-battle-{suffix}");
     }
 }
