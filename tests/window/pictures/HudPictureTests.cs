@@ -11,7 +11,8 @@ public class HudPictureTests
 {
     public static TheoryData<string, int, int> windows => new() { { "en", 1600, 900 }, { "ru", 1280, 720 } };
 
-    public static TheoryData<string, int, int> unusualWindows => new() { { "ru", 1024, 768 }, { "en", 1680, 720 } };
+    public static TheoryData<string, int, int> unusualWindows =>
+        new() { { "ru", 1024, 768 }, { "en", 1024, 768 }, { "en", 1680, 720 } };
 
     [Theory]
     [MemberData(nameof(windows))]
