@@ -85,6 +85,8 @@ public class HudPictureTests
         shoot("battle");
         game.tap("Menu").tap("Surrender").tap("OK").waitForScreen<GameOverScreen>();
         shoot("defeat");
+        game.tap("ShareBattle").advance(0.5f);
+        shoot("defeat-copied");
         game.tap("Statistics");
         shoot("statistics");
         game.tap("Back").tap("WatchReplay").waitForScreen<BattlefieldScreen>();

@@ -12,6 +12,7 @@ public sealed class ShopPictureTests
     [InlineData("en", 1280, 720, "en")]
     [InlineData("ru", 1280, 720, "ru")]
     [InlineData("ru", 1024, 768, "4x3")]
+    [InlineData("en", 1024, 768, "en-4x3")]
     [InlineData("en", 1680, 720, "21x9")]
     public void everyPageIsDrawn(string language, int width, int height, string suffix)
     {
@@ -22,6 +23,9 @@ public sealed class ShopPictureTests
             game.changeAccount(account => (account.name, account.dateEndVip) = (new string('Щ', 16), TimeUtil.utcNow.AddDays(3)));
 
         game.tap("Shop").tap("Look", 2).screenshot($"shop-flagcolor-{suffix}");
+        game.tap("Buy", 0).advance(1).screenshot($"shop-buying-{suffix}");
+        Assert.Equal(LC.t["Buying"], game.alert);
+        game.waitFor(() => game.alert == null);
         var tabs = game.screen<ShopScreen>().tabs.sceneObject;
         foreach (var tab in SHOP_TABS)
             game.tap(tabs.find("Shop" + tab)!).screenshot($"shop-{tab.ToLowerInvariant()}-{suffix}");
