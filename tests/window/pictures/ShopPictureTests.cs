@@ -35,7 +35,9 @@ public sealed class ShopPictureTests
         game.tap("GuideProducer").screenshot($"guide-barracks-{suffix}");
         game.wheel(game.all<GuideAbilityButton>()[0], -30).advance(1).screenshot($"guide-tips-{suffix}");
 
-        game.tap("Back").tap("Chest1").screenshot($"chest-closed-{suffix}");
+        game.tap("Back").tap("Chest0").screenshot($"chest-small-{suffix}");
+        game.gui.openTitleScreen();
+        game.settle().tap("Chest1").screenshot($"chest-closed-{suffix}");
         game.tap("Chest").advance(1.05f).screenshot($"chest-open-{suffix}");
     }
 
