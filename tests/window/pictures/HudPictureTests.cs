@@ -87,7 +87,7 @@ public class HudPictureTests
         shoot("defeat");
         game.tap("ShareBattle").advance(0.5f);
         shoot("defeat-copied");
-        game.tap("Statistics");
+        game.advance(2).tap("Statistics");
         shoot("statistics");
         game.tap("Back").tap("WatchReplay").waitForScreen<BattlefieldScreen>();
         game.tap("Faster").advance(3);
