@@ -13,9 +13,14 @@ static class BackgroundLayout
         .position("streak", (0, new(350, 100, 0)), (1.1f, new(-550, -420, 0)))
         .scale("streak", (0, new(0, 1, 1)), (0.4f, Vector3.One), (1.1f, new(0, 1, 1)));
 
-    public static SceneObject menu() => box(sky(), meteor()).named("Background").stretched();
+    public static SceneObject menu()
+    {
+        var (sky, moon) = (BackgroundLayout.sky(), picture(Backgrounds.moon, Backgrounds.moon.size.X).named("Moon"));
+        var placement = new MoonPlacement { picture = sky.transform.getChild(0).sceneObject.rectTransform, moon = moon };
+        return box(sky, moon.anchored(Alignment.CENTER), meteor()).named("Background").stretched().with(placement);
+    }
 
-    /// <summary>The menu's picture alone, over the whole window.</summary>
+    /// <summary>The menu's picture alone, over the whole window, without its moon.</summary>
     public static SceneObject sky() => box(image(Backgrounds.menu)).with(new CoverParent()).stretched();
 
     /// <summary>A sheet of stars at the far end of the camera's view, wide enough for any window.</summary>

@@ -15,13 +15,16 @@ static class NoticeLayouts
             row(Gap.MEDIUM, cancelButton("Cancel", question.onCancel).grow(), mainButton("OK", question.onOk).grow()));
     }
 
-    /// <summary>A banner, hidden at first, that takes touches only where it lies.</summary>
+    /// <summary>
+    /// A banner, hidden at first, that takes touches only where it lies. It stands low in the window, just above the bottom edge,
+    /// where no screen or dialog puts its heading or its main picture, so that it covers neither on any of them.
+    /// </summary>
     public static AlertView alert()
     {
         var view = new AlertView { defaultTextColor = Palette.TEXT };
-        var banner = box(view.text = text(TextSize.LARGE).bold().wrapped().centered())
-            .anchored(Alignment.TOP, 0, Size.HEADER + Gap.HUGE).on(Frames.BANNER)
-            .with(new VerticalLayoutGroup { padding = new(Gap.HUGE, Gap.LARGE) })
+        var banner = box(view.text = text().bold().wrapped().centered())
+            .anchored(Alignment.BOTTOM, 0, Gap.LARGE).on(Frames.BANNER)
+            .with(new VerticalLayoutGroup { padding = new(Gap.HUGE, Gap.MEDIUM) })
             .with(new ContentSizeFitterWithMax
             {
                 horizontalFit = FitMode.PREFERRED_SIZE,

@@ -11,17 +11,33 @@ public static class Backgrounds
     const float WIDTH = 1920;
     const float HEIGHT = 1080;
 
+    const float MOON_RADIUS = 44;
+    const float HAZE = 1.06f;
+
     static readonly Color SPACE = Color.rgb(0x070B1E);
     static readonly Vector3 SUN = Vector3.Normalize(new(-0.55f, -0.7f, 0.35f));
+
+    /// <summary>The large planet whose top fills the lower part of <see cref="menu"/>, in its pixels from the upper left.</summary>
+    public static readonly (Vector2 centre, float radius) HORIZON = (new(1060, 2130), 1380);
+
+    /// <summary>Where in <see cref="menu"/> the <see cref="moon"/> stands best, in its pixels from the upper left.</summary>
+    public static readonly Vector2 MOON_PLACE = new(1470, 215);
 
     public static Sprite menu { get; } = background(painter =>
     {
         painter.glow(1150, 400, 1100, Color.rgb(0x243C9C, 0.9f));
         painter.glow(330, 160, 620, Color.rgb(0x5A2E9C, 0.3f));
         stars(painter, 420);
-        planet(painter, new(1470, 300), 44, 7, Color.rgb(0x5A68A8), Color.rgb(0x7683BD), HULL.withAlpha(0.1f));
-        planet(painter, new(1060, 2130), 1380, 84, Color.rgb(0x1F55B8), Color.rgb(0x3178C6), CYAN.withAlpha(0.6f));
+        planet(painter, HORIZON.centre, HORIZON.radius, 84, Color.rgb(0x1F55B8), Color.rgb(0x3178C6), CYAN.withAlpha(0.6f));
     });
+
+    /// <summary>
+    /// The small moon in the sky of <see cref="menu"/>, in its haze, at the same scale. It is a picture of its own, so that it can
+    /// move to where the interface leaves the sky free.
+    /// </summary>
+    public static Sprite moon { get; } = new VectorSprite(new Vector2(2 * MOON_RADIUS * HAZE), canvas =>
+        planet(new Painter(canvas), new Vector2(MOON_RADIUS * HAZE), MOON_RADIUS, 7, Color.rgb(0x5A68A8), Color.rgb(0x7683BD),
+            HULL.withAlpha(0.1f)));
 
     public static Sprite battle { get; } = background(painter =>
     {
@@ -64,7 +80,7 @@ public static class Backgrounds
     static void planet(Painter painter, Vector2 centre, float radius, int facets, Color water, Color land, Color air)
     {
         var disc = circle(centre.X, centre.Y, radius);
-        var haze = radius * 1.06f;
+        var haze = radius * HAZE;
         painter.fill(circle(centre.X, centre.Y, haze),
             radial(centre, haze, (radius / haze, air.withAlpha(air.a * 0.5f)), (1, air.withAlpha(0))));
         painter.fill(disc, water.shaded(0.5f));

@@ -5,6 +5,9 @@ namespace Tarnvale.Client.Content.Theme;
 
 public static partial class Kit
 {
+    /// <summary>How far below the window's top edge the panels of a screen begin, under its header.</summary>
+    public const float BODY_TOP = Size.HEADER + Gap.LARGE + Gap.SMALL;
+
     /// <summary>A whole screen without a header; its parts place themselves by their anchors.</summary>
     public static T fullScreen<T>(T screen, params IEnumerable<ISceneNode> parts) where T : Component =>
         box(parts).stretched().named(typeof(T).Name).asRootOf(screen);
@@ -12,7 +15,7 @@ public static partial class Kit
     /// <summary>A screen with the header bar, whose body fills the rest. With no title key, code sets the title.</summary>
     public static T page<T>(T screen, string? title, ISceneNode body) where T : ScreenWithHeader =>
         fullScreen(screen,
-            body.stretched(new Insets(Gap.HUGE, Gap.HUGE, Size.HEADER + Gap.LARGE + Gap.SMALL, Gap.HUGE)),
+            body.stretched(new Insets(Gap.HUGE, Gap.HUGE, BODY_TOP, Gap.HUGE)),
             screen.screenHeader = header(title));
 
     /// <summary>A dialog, closed at first: a titled panel in the middle of a shade. A close action adds the cross.</summary>

@@ -17,15 +17,7 @@ public sealed class GuideScreen : ScreenWithHeader
     public override void show()
     {
         base.show();
-        gui.bg.setActive(true);
         this.refreshContentFitter();
-    }
-
-    public override void hide()
-    {
-        base.hide();
-        if (gui.bf != null)
-            gui.bg.setActive(false);
     }
 
     public void selectUnitItem(int index) => highlight(units, index);

@@ -1,6 +1,9 @@
 namespace Tarnvale.Client.Screens.Header;
 
-/// <summary>A screen under the header bar, whose back button does what the screen's <see cref="BaseScreen.back"/> does.</summary>
+/// <summary>
+/// A screen under the header bar, whose back button does what the screen's <see cref="BaseScreen.back"/> does. It is one of the
+/// menus, so over a battle or a replay (the guide, and the shop that the header's coins lead to) it brings their background.
+/// </summary>
 public class ScreenWithHeader : BaseScreen
 {
     public ScreenHeader screenHeader = null!;
@@ -10,6 +13,19 @@ public class ScreenWithHeader : BaseScreen
         base.init(gui);
         screenHeader.init(gui);
         screenHeader.onBackEvent += back;
+    }
+
+    public override void show()
+    {
+        base.show();
+        gui.bg.setActive(true);
+    }
+
+    public override void hide()
+    {
+        base.hide();
+        if (gui.bf != null)
+            gui.bg.setActive(false);
     }
 
     public override void onAccountStateChange(AccountState state) => screenHeader.onAccountStateChange(state);

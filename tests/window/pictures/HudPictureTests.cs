@@ -11,7 +11,8 @@ public class HudPictureTests
 {
     public static TheoryData<string, int, int> windows => new() { { "en", 1600, 900 }, { "ru", 1280, 720 } };
 
-    public static TheoryData<string, int, int> unusualWindows => new() { { "ru", 1024, 768 }, { "en", 1680, 720 } };
+    public static TheoryData<string, int, int> unusualWindows =>
+        new() { { "ru", 1024, 768 }, { "en", 1024, 768 }, { "en", 1680, 720 } };
 
     [Theory]
     [MemberData(nameof(windows))]
@@ -98,7 +99,9 @@ public class HudPictureTests
         shoot("battle");
         game.tap("Menu").tap("Surrender").tap("OK").waitForScreen<GameOverScreen>();
         shoot("defeat");
-        game.tap("Statistics");
+        game.tap("ShareBattle").advance(0.5f);
+        shoot("defeat-copied");
+        game.advance(2).tap("Statistics");
         shoot("statistics");
         game.tap("Back").tap("WatchReplay").waitForScreen<BattlefieldScreen>();
         game.tap("Faster").advance(3);

@@ -31,6 +31,21 @@ public sealed class StartUpPictureTests
         game.advance(1).screenshot($"alert-version-{language}");
     }
 
+    [Theory]
+    [InlineData("en", 1280, 720, "en")]
+    [InlineData("ru", 1280, 720, "ru")]
+    [InlineData("en", 1024, 768, "en-4x3")]
+    [InlineData("ru", 1024, 768, "ru-4x3")]
+    public void theWelcomeAndTheTitleScreen(string language, int width, int height, string suffix)
+    {
+        var setup = new GameSetup { language = language, width = width, height = height, hasWindow = true };
+        using var game = TestGame.atLoginDialog(setup);
+        game.screenshot($"welcome-{suffix}");
+
+        game.tap("AcceptLicense").tap("AcceptPolicy").tap("PlayAsGuest").waitForTitleScreen().advance(1);
+        game.screenshot($"title-{suffix}");
+    }
+
     static long playOnAnotherDevice(TestServer server)
     {
         using var other = server.login("other-device");

@@ -22,7 +22,7 @@ static class StatisticsLayout
             label("Statistics", TextSize.LARGE).heading());
         return fullScreen(screen,
                 top.anchored(Alignment.TOP_LEFT, Gap.HUGE, Gap.LARGE),
-                column(Gap.SMALL, [titles(), .. screen.playerViews]).wide(1840).anchored(Alignment.CENTER, 0, -Gap.HUGE))
+                column(Gap.SMALL, [titles(), .. screen.playerViews]).wide(1840).anchored(Alignment.TOP, 0, BODY_TOP))
             .on(null, Palette.DEEP_SHADE);
     }
 

@@ -1,5 +1,6 @@
 using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Client.Screens.Friends;
+using Tarnvale.Client.Screens.Guide;
 using Tarnvale.Client.Screens.Title;
 using Tarnvale.Engine.Input;
 
@@ -69,6 +70,23 @@ public class ResultTests
         Assert.Equal(rows[0].unitViews.Length, rows[0].unitViews.SelectMany(TestGame.textsOf).Count());
         game.tap("Robot").screen<BFStatisticsScreen>();
         game.tap("Ada").screen<PlayerScreen>();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void theStatisticsStandUnderTheHeaderLikeTheOtherScreensPanels(int width, int height)
+    {
+        using var game = TestGame.atTitleScreen(new() { width = width, height = height });
+        // A page's body, whose panels stand at its top.
+        var panelsTop = TestCanvas.pixelsOf(game.tap("Guide").screen<GuideScreen>().transform.getChild(0)).yMax;
+        game.tap("Back");
+        open(game, new() { players = [new() { playerId = 1 }, new() { playerId = -5 }] });
+
+        var table = game.tap("Statistics").all<BFStatisticsPlayerView>()[0].transform.parent!;
+
+        Assert.Equal(panelsTop, TestCanvas.pixelsOf(table).yMax, 1f);
     }
 
     static GameOverScreen open(TestGame game, GameOverData data)

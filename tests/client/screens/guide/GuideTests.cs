@@ -1,5 +1,6 @@
 using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.Screens.Guide;
+using Tarnvale.Client.Screens.Shop;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.Screens.Guide;
@@ -63,5 +64,22 @@ public sealed class GuideTests
 
         game.tap("Back").screen<BattlefieldScreen>();
         Assert.False(game.gui.bg.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("Coins")]
+    [InlineData("Premium")]
+    public void theShopReachedFromTheGuideOverABattleHasTheMenusBackground(string chip)
+    {
+        using var battle = new TestBattle();
+        var game = battle.game;
+
+        game.tap("Menu").tap("Guide").tap(chip).screen<ShopScreen>();
+        Assert.True(game.gui.bg.activeInHierarchy, "The shop stands over the battlefield");
+
+        game.tap("Back").screen<GuideScreen>();
+        Assert.True(game.gui.bg.activeInHierarchy);
+        game.tap("Back").screen<BattlefieldScreen>();
+        Assert.False(game.gui.bg.activeInHierarchy);
     }
 }

@@ -1,0 +1,82 @@
+using Tarnvale.Client.Screens.Header;
+using Tarnvale.Engine.Graphics;
+
+namespace Tarnvale.Tests.Client.Content;
+
+/// <summary>The small moon of the menus' background stands clear of every panel, card and dialog, or it goes.</summary>
+public sealed class MoonTests
+{
+    public static TheoryData<int, int> aspects => new() { { 1280, 720 }, { 1280, 800 }, { 1024, 768 }, { 1680, 720 } };
+
+    [Theory]
+    [MemberData(nameof(aspects))]
+    public void theWelcomeLeavesTheMoonUncut(int width, int height)
+    {
+        using var game = TestGame.atLoginDialog(new() { width = width, height = height });
+
+        assertUncut(game, "the welcome");
+    }
+
+    [Theory]
+    [MemberData(nameof(aspects))]
+    public void noMenuScreenOrDialogCutsTheMoon(int width, int height)
+    {
+        using var game = TestGame.atTitleScreen(new() { width = width, height = height });
+        game.changeAccount(account => (account.rating, account.chestWinCount, account.chestWinCount2) = (1500, 1, 3));
+        (string screen, Action open)[] screens =
+        [
+            ("the title screen", () => { }),
+            ("the choice of battle", () => game.tap("Battle")),
+            ("the small chest", () => game.tap("Chest0")),
+            ("the large chest", () => game.tap("Chest1")),
+            ("the settings", () => game.tap("Settings")),
+            ("the shop", () => game.tap("Shop")),
+            ("the shop's coins", () => game.tap("Shop").tap("ShopCoins")),
+            ("the guide", () => game.tap("Guide")),
+            ("the friends", () => game.tap("Friends")),
+            ("the profile", () => game.tap("Profile")),
+            ("the leaders", () => game.tap("Leaders")),
+            ("the recorded battles", () => game.tap("TV")),
+            ("the chat", () => game.tap("Chat")),
+            ("the maps", () => game.gui.openMapsScreen()),
+            ("the friendly battle", () => game.openFriendlyBattle(2)),
+            ("the wait for a rated battle", () => game.tap("Battle").tap("Rating")),
+            ("a question", () => game.gui.showOkCancelDialog(LC.t["unlinkRequest"])),
+        ];
+
+        foreach (var (screen, open) in screens)
+        {
+            game.gui.openTitleScreen();
+            game.settle();
+            open();
+            assertUncut(game.settle().advance(1), screen);
+        }
+    }
+
+    // Panels, cards, dialogs and bars are drawn with frames, or are the header's band.
+    static void assertUncut(TestGame game, string screen)
+    {
+        var moon = Assert.IsType<Image>(game.gui.bg.find("Moon")!.getComponent<Image>());
+        if (!moon.enabled)
+            return;
+        var disc = TestCanvas.pixelsOf(moon);
+        Assert.True(disc is { x: >= 0, y: >= 0 } && disc.xMax <= Display.width && disc.yMax <= Display.height,
+            $"On {screen} the moon {disc} stands partly outside the window.");
+        var panels = game.all<Image>()
+            .Where(image => image is { enabled: true, color.a: > 0 } && image.getComponentInParent<Canvas>() != null)
+            .Where(image => !image.transform.isChildOf(game.gui.bg.transform))
+            .Where(image => image.sprite?.border != default || image.getComponent<ScreenHeader>() != null)
+            .Select(image => (image.sceneObject.name, where: shownPart(image)));
+        foreach (var (name, where) in panels)
+            Assert.False(where.overlaps(disc), $"On {screen} {name} {where} cuts the moon {disc}.");
+    }
+
+    static RectF shownPart(Image image)
+    {
+        var shown = TestCanvas.pixelsOf(image);
+        for (var outer = image.transform.parent; outer != null; outer = outer.parent)
+            if (outer.sceneObject.getComponent<ClipMask>() != null && outer is RectTransform area)
+                shown = shown.intersect(Canvas.screenRectOf(area));
+        return shown;
+    }
+}
