@@ -89,7 +89,7 @@ sealed partial class Database
     }
 
     /// <summary>Drops friends and invitations of accounts that are not there, which no list could show.</summary>
-    static List<Account> forgetStrangers(List<Account> accounts)
+    internal static List<Account> forgetStrangers(List<Account> accounts)
     {
         var ids = accounts.Select(account => account.id).ToHashSet();
         return accounts.FindAll(account =>

@@ -33,6 +33,7 @@ static class EarlierLedger
                 ledger.accounts.Add(account);
         }
         ledger.accounts.Sort((one, other) => one.id.CompareTo(other.id));
+        Database.forgetStrangers(ledger.accounts);
         foreach (var (element, position) in (file.recordings ?? []).Select((element, position) => (element, position)))
         {
             var entry = take(element, position, "recording", log, record => Database.parseRecording(id: null, record));
