@@ -38,7 +38,7 @@ public sealed class ServerWorld
     public TimeProvider clock { get; }
     public Random random { get; }
     public Schedule schedule { get; }
-    public Store store { get; }
+    internal Store store { get; }
     public Ledger ledger => store.ledger;
     public Accounts accounts { get; }
 

@@ -4,7 +4,7 @@ namespace Tarnvale.LocalServer.Storage;
 /// The ledger in memory and in the database. What a step changes is written at the step's end in one transaction. When
 /// that fails, the step's changes are taken back in memory too, so that the server holds nothing that its records don't.
 /// </summary>
-public sealed class Store : IDisposable
+sealed class Store : IDisposable
 {
     readonly Database database;
     readonly Log log;
