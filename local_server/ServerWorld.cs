@@ -48,6 +48,9 @@ public sealed class ServerWorld
     /// <summary>The piece of work that the server is doing, which the messages that it sends belong to.</summary>
     internal long piece => store.piece;
 
+    /// <summary>Whether that piece of work has made a change that the step's commit has yet to store.</summary>
+    internal bool isUnstored(long piece) => store.isUnstored(piece);
+
     public Peer? peerOf(long accountId) => online.GetValueOrDefault(accountId);
 
     /// <summary>Does nothing for a player who is offline.</summary>
@@ -79,7 +82,9 @@ public sealed class ServerWorld
 
     /// <summary>
     /// Commits the step. When that fails, its changes are taken back, and what told of them is withdrawn: a reply becomes
-    /// an error reply, any other message is not sent, and a connection whose new account was not stored is closed.
+    /// an error reply, any other message is not sent, and a connection whose new account was not stored is closed. Since
+    /// a later piece of the step may have shown a change of an earlier one, the owners of the accounts that were taken
+    /// back get them again as they are stored.
     /// </summary>
     internal void saveChanges()
     {
@@ -91,9 +96,13 @@ public sealed class ServerWorld
         foreach (var peer in online.Values)
         {
             if (undone.unstored.Contains(peer.account))
+            {
                 peer.connection.close();
-            else
-                peer.withdraw(undone.pieces);
+                continue;
+            }
+            peer.withdraw(undone.pieces);
+            if (undone.accounts.Contains(peer.account))
+                peer.sendAccountState();
         }
     }
 

@@ -90,9 +90,10 @@ public sealed class Peer
         }
     }
 
-    /// <summary>Sends what is queued, then closes.</summary>
+    /// <summary>Sends what is queued, then closes. Nothing tells of a change that the step has not yet stored.</summary>
     internal void close()
     {
+        held.RemoveAll(entry => world.isUnstored(entry.piece));
         flush();
         connection.close();
     }

@@ -25,6 +25,8 @@ sealed class Store : IDisposable
     /// <summary>The piece of work that the server is doing now. When the commit fails, what a piece that changed sent is withdrawn.</summary>
     internal long piece { get; private set; }
 
+    internal bool isUnstored(long piece) => changes.pieces.Contains(piece);
+
     /// <summary>Begins a piece of work: one message served, one timer, one battle's advance.</summary>
     internal void beginPiece() => piece++;
 

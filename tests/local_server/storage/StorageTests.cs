@@ -45,7 +45,8 @@ public sealed class StorageTests : IDisposable
         ann.connection.send(new ClientFriendInviteDTO { accountId = bob.id });
         var replies = ann.inbox.OfType<IResponse>().ToArray();
         Assert.True(replies is [MessageErrorResponse { clientRequestId: 41 }, ServerShopStateResponseDTO { clientRequestId: 42 }]);
-        Assert.Empty(bob.inbox);
+        Assert.True(bob.inbox is [ServerAccountStateDTO { data.inviteCount: 0 }]);
+        Assert.Equal("Before", ann.takeAll<ServerAccountStateDTO>()[^1].data.name);
         Assert.Equal(("Before", coins), (ann.stored.name, ann.stored.balanceCoins));
         Assert.Empty(server.world.accounts[bob.id].invitedBy);
 
@@ -62,6 +63,22 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("Before", coins), (after.account.name, after.account.balanceCoins));
         Assert.DoesNotContain(server.world.accounts.all, account => account.friends.Contains(ann.id) || account.invitedBy.Contains(ann.id));
         server.login("newcomer-key");
+    }
+
+    [Fact]
+    public void aConnectionEndedInAStepIsNotToldOfChangesThatTheStepFailsToStore()
+    {
+        var older = server.login("ann-key");
+        older.inbox.Clear();
+        meddle("CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT RAISE(ABORT, 'the disk is full'); END");
+        var newer = new TestClient(server);
+        older.connection.send(new ClientChangeNameRequestDTO { name = "After", clientRequestId = 41 });
+        newer.connection.send(new ClientAuthDTO { version = Version.value, userPrivateKey = "ann-key", platform = PlatformType.APK });
+
+        Assert.True(older.inbox is [ServerErrorDTO { serverErrorType: ServerErrorType.DUPLICATE_SESSION }]);
+        Assert.Single(server.takeFailures());
+        // Its greeting showed the name that the step failed to store; the account follows as it is stored.
+        Assert.Equal(older.account.name, newer.takeAll<ServerAccountStateDTO>()[^1].data.name);
     }
 
     [Fact]
