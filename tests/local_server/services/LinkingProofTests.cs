@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarnvale.Tests.LocalServer.Services;
 
 /// <summary>Another process on the machine may name any user id: only the code of the identity's first link proves it.</summary>
@@ -28,6 +30,9 @@ public sealed class LinkingProofTests : IDisposable
             Assert.False(mallory.stored.isLinked);
             server.restart();
         }
+        server.stop();
+        Assert.All(Directory.GetFiles(server.dataFolder, "*", SearchOption.AllDirectories), file =>
+            Assert.DoesNotContain("ann-secret", Encoding.UTF8.GetString(File.ReadAllBytes(file))));
     }
 
     [Fact]
