@@ -25,7 +25,15 @@ public sealed class LocalGameServer : IDisposable
     {
         BinarySerializer.init(MessageList.list);
         folderLock = FolderLock.take(options.dataFolder);
-        world = new ServerWorld(options);
+        try
+        {
+            world = new ServerWorld(options);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
         maps = new MapService(world);
         recordings = new Recordings(world, options.dataFolder);
         battles = new BattleHall(world, recordings);
@@ -41,6 +49,7 @@ public sealed class LocalGameServer : IDisposable
         _ = listener.listenLoopAsync(reception.accept);
         if (!listener.isListen)
         {
+            world.close();
             folderLock.Dispose();
             throw new IOException($"The local server can't listen on port {options.port}.");
         }
@@ -84,6 +93,7 @@ public sealed class LocalGameServer : IDisposable
         thread?.Join();
         listener.Dispose();
         reception.closeAll();
+        world.close();
         folderLock.Dispose();
     }
 

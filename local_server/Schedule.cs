@@ -16,8 +16,8 @@ public sealed class Schedule(ServerWorld world)
     internal void runDue()
     {
         while (posted.TryDequeue(out var work))
-            world.guard(work);
+            world.guardPiece(work);
         while (timed.TryPeek(out _, out var due) && due <= world.now)
-            world.guard(timed.Dequeue());
+            world.guardPiece(timed.Dequeue());
     }
 }

@@ -46,7 +46,7 @@ public sealed class BattleHall(ServerWorld world, Recordings recordings) : IServ
     {
         foreach (var hosted in running.ToArray())
         {
-            var isSound = world.guard(hosted.advance);
+            var isSound = world.guardPiece(hosted.advance);
             if (!isSound || hosted.battle.isFinished)
                 running.Remove(hosted);
             if (!isSound)

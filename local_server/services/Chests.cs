@@ -39,7 +39,7 @@ sealed class Chests(ServerWorld world) : IService
         state.balanceCoins += coins;
         winCount(state, index) = 0;
         lockEnd(state, index) = world.now + LOCK_TIMES[index];
-        world.markChanged();
+        world.markChanged(account);
         return coins;
     }
 }

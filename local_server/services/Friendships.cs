@@ -19,7 +19,7 @@ sealed class Friendships(ServerWorld world) : IService
                 me.favoriteFriends.Add(message.friendId);
             else
                 me.favoriteFriends.Remove(message.friendId);
-            world.markChanged();
+            world.markChanged(me);
         });
     }
 
@@ -51,7 +51,8 @@ sealed class Friendships(ServerWorld world) : IService
         change(me, other);
         updateBadge(me);
         updateBadge(other);
-        world.markChanged();
+        world.markChanged(me);
+        world.markChanged(other);
     }
 
     void invite(Account from, Account to)

@@ -38,7 +38,7 @@ public sealed class MapService(ServerWorld world) : IService
                 account.favoriteMaps.Add(message.mapId);
             else
                 account.favoriteMaps.Remove(message.mapId);
-            world.markChanged();
+            world.markChanged(account);
         });
     }
 

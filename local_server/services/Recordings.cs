@@ -25,9 +25,7 @@ public sealed class Recordings(ServerWorld world, string dataFolder) : IService
             mode = setup.mode,
             size = setup.size,
         };
-        world.ledger.recordings.Add(new RecordingEntry(info, setup.seats.Max(seat => seat.account.getLeague(world.config))));
-        world.ledger.battlesByMap[info.mapId] = world.ledger.battlesByMap.GetValueOrDefault(info.mapId) + 1;
-        world.markChanged();
+        world.store.addRecording(new RecordingEntry(info, setup.seats.Max(seat => seat.account.getLeague(world.config))));
     }
 
     void IService.serve(Peer peer)

@@ -34,7 +34,7 @@ static class Rewards
                 state.seasonWins += win;
                 break;
         }
-        world.markChanged();
+        world.markChanged(account);
     }
 
     static void grantRated(ServerWorld world, Account account, GameOverData result, float opponentRating)

@@ -64,6 +64,7 @@ sealed partial class ShopService(ServerWorld world) : IService
         state.balanceCoins -= product.price;
         state.spentCoins += product.price;
         handOver(state);
+        world.markChanged(peer.account);
         return outcome(peer, ShopBuyResult.OK, nextOrderId());
     }
 
@@ -75,9 +76,9 @@ sealed partial class ShopService(ServerWorld world) : IService
     {
         if (purchase.txId.Length == 0 || findPack(purchase.storeProductId) is not { } pack)
             return false;
-        if (world.ledger.creditedTransactions.Add(purchase.txId))
+        if (world.store.creditOnce(purchase.txId))
         {
-            credit(peer.account.state, pack);
+            credit(peer.account, pack);
             peer.sendAccountState();
         }
         return true;
@@ -89,7 +90,7 @@ sealed partial class ShopService(ServerWorld world) : IService
         var txId = nextOrderId();
         world.schedule.after(CASH_DESK_DELAY, () =>
         {
-            credit(account.state, pack);
+            credit(account, pack);
             var peer = world.peerOf(account.id);
             peer?.send(new ServerBuyKassaCompleteDTO
             {
@@ -101,14 +102,15 @@ sealed partial class ShopService(ServerWorld world) : IService
         return new ServerBuyKassaProductResponseDTO { url = CASH_DESK + txId };
     }
 
-    void credit(AccountState state, Product pack)
+    void credit(Account account, Product pack)
     {
+        var state = account.state;
         state.spentUSD += pack.price;
         if (pack.productType == ProductType.COINS)
             state.balanceCoins += pack.data;
         else
             state.dateEndVip = (state.dateEndVip > world.now ? state.dateEndVip : world.now).AddDays(pack.data);
-        world.markChanged();
+        world.markChanged(account);
     }
 
     void deliver(AccountState state, Product product)

@@ -8,6 +8,7 @@ public sealed class Peer
 {
     readonly ServerWorld world;
     readonly RequestResponseMessageSystem messages;
+    readonly List<(object message, long piece)> held = [];
     Account? signedIn;
     string key = "";
 
@@ -35,11 +36,11 @@ public sealed class Peer
     /// <summary>Queues a message of the client's; the next step serves it.</summary>
     public void take(object message) => messages._send(message);
 
-    /// <summary>Queues a message; the end of the step sends it.</summary>
+    /// <summary>Queues a message; the end of the step sends it, once the step's changes are stored.</summary>
     public void send(object message)
     {
         if (connection.isOpen)
-            connection.send(message, isFlush: false);
+            held.Add((message, world.piece));
     }
 
     public void sendAccountState() => send(new ServerAccountStateDTO { data = ownState });
@@ -66,12 +67,33 @@ public sealed class Peer
     internal void flush()
     {
         if (connection.isOpen)
+        {
+            foreach (var (message, _) in held)
+                connection.send(message, isFlush: false);
             connection.flush();
+        }
+        held.Clear();
     }
 
-    /// <summary>Sends what is queued, then closes.</summary>
+    /// <summary>The step's changes of those pieces of work were not stored: what they sent must not tell of them.</summary>
+    internal void withdraw(IReadOnlySet<long> pieces)
+    {
+        for (var index = held.Count - 1; index >= 0; index--)
+        {
+            var (message, piece) = held[index];
+            if (!pieces.Contains(piece))
+                continue;
+            if (message is IResponse reply)
+                held[index] = (new MessageErrorResponse { error = "The change can't be stored", clientRequestId = reply.clientRequestId }, piece);
+            else
+                held.RemoveAt(index);
+        }
+    }
+
+    /// <summary>Sends what is queued, then closes. Nothing tells of a change that the step has not yet stored.</summary>
     internal void close()
     {
+        held.RemoveAll(entry => world.isUnstored(entry.piece));
         flush();
         connection.close();
     }

@@ -4,7 +4,7 @@ using Tarnvale.LocalServer.Sessions;
 
 namespace Tarnvale.LocalServer.Storage;
 
-/// <summary>All accounts. They are never removed, and an id is the position in the ledger plus one.</summary>
+/// <summary>All accounts, in the order of their ids. They are never removed, and an id is never given twice.</summary>
 public sealed class Accounts
 {
     const int STARTING_COINS = 1000;
@@ -12,11 +12,16 @@ public sealed class Accounts
 
     readonly ServerWorld world;
     readonly List<Account> list;
+    readonly Dictionary<long, Account> byId;
+    long lastId;
 
-    internal Accounts(ServerWorld world)
+    /// <param name="lastId">The highest id ever given, also of a record that was set aside.</param>
+    internal Accounts(ServerWorld world, long lastId)
     {
         this.world = world;
         list = world.ledger.accounts;
+        byId = list.ToDictionary(account => account.id);
+        this.lastId = Math.Max(lastId, list.Count == 0 ? 0 : list[^1].id);
     }
 
     public IReadOnlyList<Account> all => list;
@@ -24,7 +29,7 @@ public sealed class Accounts
 
     public Account this[long id] => find(id) ?? throw new RefusalException($"There is no account {id}");
 
-    public Account? find(long id) => id >= 1 && id <= list.Count ? list[(int)id - 1] : null;
+    public Account? find(long id) => byId.GetValueOrDefault(id);
 
     public bool isNameTaken(string name) =>
         list.Exists(account => account.state.name.Equals(name, StringComparison.OrdinalIgnoreCase));
@@ -44,7 +49,7 @@ public sealed class Accounts
     {
         var key = RandomNumberGenerator.GetHexString(40, lowercase: true);
         account.keyHashes.Add(hashOf(key));
-        world.markChanged();
+        world.markChanged(account);
         return key;
     }
 
@@ -53,7 +58,7 @@ public sealed class Accounts
         var (now, random) = (world.now, world.random);
         var state = new AccountState
         {
-            id = list.Count + 1,
+            id = ++lastId,
             name = freeName(),
             rating = ELO.defaultRating,
             rating2 = ELO.defaultRating,
@@ -66,9 +71,11 @@ public sealed class Accounts
         state.dateEndVip = state.chestWinTime = state.chestWinTime2 = now;
         state.shopTimeAvatar = state.shopTimeSymbol = state.shopTimeFrame = now;
         state.shopTimeBaseColor = state.shopTimeSymbolColor = state.shopTimeLightColor = now;
-        list.Add(new Account { state = state });
-        world.markChanged();
-        return list[^1];
+        var account = new Account { state = state };
+        list.Add(account);
+        byId.Add(account.id, account);
+        world.markChanged(account);
+        return account;
     }
 
     /// <summary>Once a new month has begun, files the season's standings and starts the counts again.</summary>
@@ -85,12 +92,21 @@ public sealed class Accounts
             state.seasonBattles = state.seasonWins = state.seasonBattles2 = state.seasonWins2 = 0;
             if (account.isGenerated)
                 Population.playSeason(state, world.random);
+            world.markChanged(account);
         }
         world.ledger.season = season;
         world.markChanged();
     }
 
-    static string hashOf(string key) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)));
+    /// <summary>Forgets accounts that a failed commit leaves unstored. Their ids are not given again.</summary>
+    internal void forget(IReadOnlySet<Account> unstored)
+    {
+        list.RemoveAll(unstored.Contains);
+        foreach (var account in unstored)
+            byId.Remove(account.id);
+    }
+
+    internal static string hashOf(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     string freeName()
     {

@@ -6,9 +6,6 @@ namespace Tarnvale.LocalServer.Storage;
 /// <summary>The server's files. Each is replaced by one rename, so a crash leaves either the old or the new one.</summary>
 static class DataFiles
 {
-    public static void write<T>(string path, T value, JsonTypeInfo<T> format) =>
-        write(path, JsonSerializer.SerializeToUtf8Bytes(value, format));
-
     public static void write(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

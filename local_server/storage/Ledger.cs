@@ -9,10 +9,16 @@ public sealed class Ledger
     public long lastBattleId;
     public long lastOrderId;
     public int showcaseCount;
+
+    /// <summary>In the order of their ids, which may have gaps where a damaged record was set aside.</summary>
     public List<Account> accounts = [];
+
     public List<RecordingEntry> recordings = [];
     public HashSet<string> creditedTransactions = [];
     public Dictionary<long, long> battlesByMap = [];
+
+    /// <summary>For each signed-in user id, the hash of the code that proved it at its first link.</summary>
+    public Dictionary<string, string> signInProofs = [];
 }
 
 /// <summary>A player as the server keeps it. The key inside <see cref="state"/> stays empty: only hashes are stored.</summary>
@@ -30,6 +36,14 @@ public sealed class Account
     public long id => state.id;
 
     public AccountState stateWithKey(string key) => state.clone<AccountState>(copy => copy.privateKey = key);
+
+    /// <summary>Takes the stored version back, in place, since connections and battles hold on to this object.</summary>
+    internal void restore(Account stored)
+    {
+        (state, isGenerated, keyHashes, friends) = (stored.state, stored.isGenerated, stored.keyHashes, stored.friends);
+        (invitedBy, favoriteFriends, favoriteMaps, pastSeasons) =
+            (stored.invitedBy, stored.favoriteFriends, stored.favoriteMaps, stored.pastSeasons);
+    }
 }
 
 /// <summary>Where a player stood at the end of a season.</summary>
@@ -39,6 +53,9 @@ public sealed record SeasonStanding(float rating, int battles, int wins);
 /// <param name="league">That of its best player at the time.</param>
 public sealed record RecordingEntry(TVInfo info, int league);
 
-[JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true)]
-[JsonSerializable(typeof(Ledger))]
+// A record with a null where the server counts on a value fails to read, so that it is set aside instead of failing later.
+[JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true, RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true)]
+[JsonSerializable(typeof(Account))]
+[JsonSerializable(typeof(RecordingEntry))]
 sealed partial class StorageJson : JsonSerializerContext;

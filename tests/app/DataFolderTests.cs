@@ -37,18 +37,28 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void aKillInTheMiddleOfSavingTheAccountsLosesNoneAndFreesTheFolder()
+    public void killsInTheMiddleOfSavingAnAccountLoseNoneThatWasAcknowledgedAndFreeTheFolder()
     {
-        using var killed = TestProgram.withoutDisplay("--serve", "0");
-        var port = killed.servedPort();
-        var ann = accountOf(killed, port, "ann");
+        using var first = TestProgram.withoutDisplay("--serve", "0");
+        List<(string key, (long, string) account)> acknowledged = [];
+        var program = first;
+        // Into the commit's first frame: its header, its page and the page's last bytes.
+        foreach (var (round, into) in new[] { 1, 2048, 4100 }.Index())
+        {
+            var port = program.servedPort();
+            Assert.All(acknowledged, known => Assert.Equal(known.account, accountOf(program, port, known.key)));
+            acknowledged.Add(($"player-{round}", accountOf(program, port, $"player-{round}")));
 
-        killed.killWhenAFileReaches(new FileInfo(killed.folder.file("server/accounts.json")).Length / 2);
-        var newcomer = authenticate(port, "bob");
-        Assert.NotEqual(0, killed.waitForExit());
-        newcomer.close();
-
-        using var next = killed.another("--serve", "0");
-        Assert.Equal(ann, accountOf(next, next.servedPort(), "ann"));
+            program.killWhenAFileReaches(new FileInfo(program.folder.file("server/records.db-wal")).Length + into);
+            var newcomer = authenticate(port, $"newcomer-{round}");
+            Assert.NotEqual(0, program.waitForExit());
+            newcomer.close();
+            if (program != first)
+                program.Dispose();
+            program = first.another("--serve", "0");
+        }
+        using var last = program;
+        var lastPort = last.servedPort();
+        Assert.All(acknowledged, known => Assert.Equal(known.account, accountOf(last, lastPort, known.key)));
     }
 }

@@ -1,6 +1,7 @@
 using Tarnvale.Client.BattleViews.Objects.Units;
 using Tarnvale.Client.Gui.Dialogs;
 using Tarnvale.LocalServer.Sessions;
+using Tarnvale.Platform.SignIn;
 
 namespace Tarnvale.Tests.RoughUse;
 
@@ -79,7 +80,12 @@ public sealed partial class Monkey : IDisposable
         game.server.server.showcase.recordNext();
         // The test user has played before, so that signing in asks which account to keep.
         using (var former = game.meet("Former"))
-            (former.stored.googleUserId, former.stored.battles, former.stored.exp) = ("test-user", 3, 500);
+        {
+            var user = new TestSignIn().signIn().Result;
+            former.request<ServerAccountStatesResponseDTO>(
+                new ClientLinkGoogleDTORequestDTO { googleAuthCode = user.authCode, googleUserId = user.userId });
+            (former.stored.battles, former.stored.exp) = (3, 500);
+        }
         tapServer();
     }
 

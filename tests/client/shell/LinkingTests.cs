@@ -16,7 +16,7 @@ public sealed class LinkingTests
     {
         using var other = game.server.login("other-device");
         other.request<ServerAccountStatesResponseDTO>(
-            new ClientLinkGoogleDTORequestDTO { googleAuthCode = "code", googleUserId = "ann" });
+            new ClientLinkGoogleDTORequestDTO { googleAuthCode = ScriptedSignIn.SECRET, googleUserId = "ann" });
         other.stored.battles = battles;
         game.server.received.Clear();
         return other.id;
@@ -35,10 +35,10 @@ public sealed class LinkingTests
 
         Assert.Same(game.account, linked);
         Assert.Equal("ann@example.test", game.account.googleEmail);
-        Assert.Equal("secret-code-2", game.server.next<ClientLinkGoogleDTORequestDTO>().googleAuthCode);
+        Assert.Equal((ScriptedSignIn.SECRET, 2), (game.server.next<ClientLinkGoogleDTORequestDTO>().googleAuthCode, signIn.signIns));
         Assert.Equal(
             new SignInConfiguration("client-1", false, requestAuthCode: true, requestEmail: true, false), signIn.configuration);
-        Assert.DoesNotContain(game.log, line => line.Contains("secret-code"));
+        Assert.DoesNotContain(game.log, line => line.Contains(ScriptedSignIn.SECRET));
         Assert.False(game.resultOf(game.session.unlinkGoogle(default)).isLinked || game.account.isLinked);
     }
 

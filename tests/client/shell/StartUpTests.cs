@@ -21,7 +21,7 @@ public sealed class StartUpTests
 
         Assert.Equal(id, game.restart().waitForTitleScreen().account.id);
         Assert.Contains(CryptoUtil.hash(key), game.analytics);
-        string[] files = [.. Directory.GetFiles(game.folder.path), Path.Combine(game.server.dataFolder, "accounts.json")];
+        string[] files = [.. Directory.GetFiles(game.folder.path), .. Directory.GetFiles(game.server.dataFolder, "records.db*")];
         Assert.All([.. firstLog, .. game.log, .. files.Select(File.ReadAllText)], text => Assert.DoesNotContain(key, text));
     }
 

@@ -73,30 +73,6 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void accountsSurviveARestartAndNoFileHoldsAKey()
-    {
-        var before = server.login("a-secret-key");
-        before.request<ServerShopBuyResponseDTO>(new ClientChangeNameRequestDTO { name = "Строитель" });
-        before.send(new ClientFriendInviteDTO { accountId = 1 });
-        server.restart();
-
-        var after = server.login("a-secret-key");
-        Assert.Equal((before.id, "Строитель", 900), (after.id, after.account.name, after.account.balanceCoins));
-        Assert.Equal(before.account.shopTimeAvatar, after.account.shopTimeAvatar);
-        Assert.Equal([1], server.player.friends);
-        Assert.DoesNotContain("a-secret-key", File.ReadAllText(Path.Combine(server.dataFolder, "accounts.json")));
-    }
-
-    [Fact]
-    public void aDamagedFileIsKeptAside()
-    {
-        File.WriteAllText(Path.Combine(server.dataFolder, "accounts.json"), "{\"accounts\": [");
-        server.restart();
-        server.login("key");
-        Assert.Equal("{\"accounts\": [", File.ReadAllText(Assert.Single(Directory.GetFiles(server.dataFolder, "*.damaged"))));
-    }
-
-    [Fact]
     public void onItsOwnThreadItAnswersWithoutBeingStepped()
     {
         using var running = LocalGameServer.start(new LocalServerOptions(Path.Combine(server.dataFolder, "other")));

@@ -71,16 +71,22 @@ public sealed class ScriptedStore(string currency = "EUR", string priceText = "2
 /// <summary>A user who has never signed in on this device, and gets a new auth code each time.</summary>
 public sealed class ScriptedSignIn : ISignIn
 {
-    int codes;
+    /// <summary>The code of every sign-in: like the desktop's test identity, it is the user's own secret.</summary>
+    public const string SECRET = "ann-secret-code";
 
     public SignInConfiguration? configuration { get; set; }
     public bool isCancelled { get; set; }
+    public int signIns { get; private set; }
 
     public Task<SignInUser> signInSilently() => Task.FromException<SignInUser>(new InvalidOperationException("nobody"));
 
-    public async Task<SignInUser> signIn() => isCancelled
-        ? throw new InvalidOperationException("cancelled")
-        : new SignInUser { authCode = $"secret-code-{++codes}", email = "ann@example.test", userId = "ann" };
+    public async Task<SignInUser> signIn()
+    {
+        if (isCancelled)
+            throw new InvalidOperationException("cancelled");
+        signIns++;
+        return new SignInUser { authCode = SECRET, email = "ann@example.test", userId = "ann" };
+    }
 }
 
 /// <summary>Gives the answers in turn, and the last one for ever. No update ever takes place.</summary>

@@ -1,3 +1,5 @@
+using Tarnvale.Platform.SignIn;
+
 namespace Tarnvale.Tests.Window.Pictures;
 
 /// <summary>What a player may meet on the way to the title screen, with pictures to look at.</summary>
@@ -49,8 +51,9 @@ public sealed class StartUpPictureTests
     static long playOnAnotherDevice(TestServer server)
     {
         using var other = server.login("other-device");
+        var user = new TestSignIn().signIn().Result;
         other.request<ServerAccountStatesResponseDTO>(
-            new ClientLinkGoogleDTORequestDTO { googleAuthCode = "code", googleUserId = "test-user" });
+            new ClientLinkGoogleDTORequestDTO { googleAuthCode = user.authCode, googleUserId = user.userId });
         (other.stored.battles, other.stored.wins, other.stored.rating) = (248, 131, 1734);
         return other.id;
     }

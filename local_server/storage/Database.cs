@@ -1,0 +1,128 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tarnvale.LocalServer.Storage;
+
+/// <summary>
+/// The server's records in one SQLite file, a row for each record, so that a change writes its own rows and no others.
+/// Records are JSON, in the form that the ledger file of earlier versions had. Only the server's thread uses it.
+/// </summary>
+sealed partial class Database : IDisposable
+{
+    public const string FILE_NAME = "records.db";
+
+    // SQLite's own codes for a file that is not a database or whose pages don't fit together.
+    const int CORRUPT = 11;
+    const int NOT_A_DATABASE = 26;
+
+    static readonly string[] SCHEMA =
+    [
+        "CREATE TABLE IF NOT EXISTS numbers (name TEXT PRIMARY KEY, value INTEGER NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS accounts (id INTEGER PRIMARY KEY, record TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS recordings (id INTEGER PRIMARY KEY, record TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS credited (txId TEXT PRIMARY KEY)",
+        "CREATE TABLE IF NOT EXISTS mapBattles (mapId INTEGER PRIMARY KEY, count INTEGER NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS signInProofs (userId TEXT PRIMARY KEY, codeHash TEXT NOT NULL)",
+        // What could not be read, kept for a person to look at.
+        "CREATE TABLE IF NOT EXISTS setAside (source TEXT NOT NULL, rowKey TEXT, record TEXT, reason TEXT NOT NULL)",
+    ];
+
+    readonly SqliteConnection connection;
+    readonly Log log;
+    SqliteTransaction? transaction;
+
+    Database(string path, Log log)
+    {
+        this.log = log;
+        var address = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
+        connection = new SqliteConnection(address.ToString());
+        connection.Open();
+    }
+
+    /// <summary>Opens the file, or makes it. A damaged one is kept under another name, and a new one begins.</summary>
+    public static (Database database, Ledger ledger, long lastAccountId) open(string path, Log log)
+    {
+        try
+        {
+            return openAndRead(path, log);
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is CORRUPT or NOT_A_DATABASE)
+        {
+            var aside = $"{path}.{File.GetLastWriteTimeUtc(path).Ticks}.damaged";
+            // The journal belongs to the file it was written for.
+            foreach (var suffix in new[] { "", "-wal", "-shm" })
+            {
+                if (File.Exists(path + suffix))
+                    File.Move(path + suffix, aside + suffix, overwrite: true);
+            }
+            log.error($"{path} can't be read and is kept as {aside}: {damage.Message}");
+            return openAndRead(path, log);
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    static (Database, Ledger, long) openAndRead(string path, Log log)
+    {
+        var database = new Database(path, log);
+        try
+        {
+            database.prepare();
+            var (ledger, lastAccountId) = database.read();
+            return (database, ledger, lastAccountId);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    void prepare()
+    {
+        // Each commit is on the disk before the step's replies go out; the journal keeps a kill from leaving half of one.
+        execute("PRAGMA journal_mode = WAL");
+        execute("PRAGMA synchronous = FULL");
+        if (scalar("PRAGMA quick_check") is not "ok")
+            throw new SqliteException("The database fails its check", CORRUPT);
+        foreach (var table in SCHEMA)
+            execute(table);
+    }
+
+    void execute(string sql, params (string name, object? value)[] parameters)
+    {
+        using var statement = command(sql, parameters);
+        statement.ExecuteNonQuery();
+    }
+
+    object? scalar(string sql, params (string name, object? value)[] parameters)
+    {
+        using var statement = command(sql, parameters);
+        return statement.ExecuteScalar();
+    }
+
+    /// <summary>Does the work in one transaction, which it commits; a failure rolls it back.</summary>
+    void inTransaction(Action work)
+    {
+        using (transaction = connection.BeginTransaction())
+        {
+            try
+            {
+                work();
+                transaction.Commit();
+            }
+            finally
+            {
+                transaction = null;
+            }
+        }
+    }
+
+    SqliteCommand command(string sql, params (string name, object? value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        (command.CommandText, command.Transaction) = (sql, transaction);
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        return command;
+    }
+}
