@@ -30,7 +30,7 @@ public static class FileUtil
     {
         var path = getFullFilePath(name);
         EngineLog.info($"save {path}");
-        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        var draft = draftPath(path, Environment.ProcessId);
         try
         {
             using (var file = File.Create(draft))
@@ -40,9 +40,13 @@ public static class FileUtil
             }
             File.Move(draft, path, overwrite: true);
         }
+        catch (Exception failure) when (DataFolderException.isRefusal(failure))
+        {
+            throw new DataFolderException(Application.persistentDataPath, failure);
+        }
         finally
         {
-            File.Delete(draft);
+            deleteDraft(draft);
         }
     }
 
@@ -65,7 +69,28 @@ public static class FileUtil
         var kept = Enumerable.Range(1, int.MaxValue)
             .Select(number => getFullFilePath($"{name}.unreadable{number}"))
             .First(path => !File.Exists(path));
-        File.Move(getFullFilePath(name), kept);
+        try
+        {
+            File.Move(getFullFilePath(name), kept);
+        }
+        catch (Exception failure) when (DataFolderException.isRefusal(failure))
+        {
+            throw new DataFolderException(Application.persistentDataPath, failure);
+        }
         EngineLog.info($"kept as {kept}");
+    }
+
+    static string draftPath(string path, int processId) => $"{path}.{processId}.tmp";
+
+    // A folder that refuses the draft has already said why.
+    static void deleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception failure) when (DataFolderException.isRefusal(failure))
+        {
+        }
     }
 }
