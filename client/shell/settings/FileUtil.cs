@@ -30,7 +30,7 @@ public static class FileUtil
     {
         var path = getFullFilePath(name);
         EngineLog.info($"save {path}");
-        var draft = draftPath(path, Environment.ProcessId);
+        var draft = WholeFile.draftOf(path);
         try
         {
             using (var file = File.Create(draft))
@@ -49,6 +49,9 @@ public static class FileUtil
             deleteDraft(draft);
         }
     }
+
+    /// <summary>Removes what saves of earlier runs left half-written when they were killed.</summary>
+    public static void removeLeftDrafts(string name) => WholeFile.removeLeftDrafts(getFullFilePath(name));
 
     /// <summary>Null when there is no file or it holds something else.</summary>
     public static T? load<T>(string name) where T : class
@@ -79,8 +82,6 @@ public static class FileUtil
         }
         EngineLog.info($"kept as {kept}");
     }
-
-    static string draftPath(string path, int processId) => $"{path}.{processId}.tmp";
 
     // A folder that refuses the draft has already said why.
     static void deleteDraft(string draft)

@@ -50,6 +50,7 @@ public sealed class TestProgram : IDisposable
     }
 
     public TempFolder folder { get; }
+    public int processId => process.Id;
     public TimeSpan age => Stopwatch.GetElapsedTime(startedAt);
     public string[] output => [.. outputLines];
     public string[] errors => [.. errorLines];
