@@ -79,7 +79,7 @@ public sealed partial class Monkey : IDisposable
         game.server.server.showcase.recordNext();
         // The test user has played before, so that signing in asks which account to keep.
         using (var former = game.meet("Former"))
-            (former.stored.googleUserId, former.stored.battles, former.stored.exp) = ("test-user", 3, 500);
+            (former.stored.googleUserId, former.stored.battles, former.stored.exp) = (game.testUser.userId, 3, 500);
         tapServer();
     }
 
