@@ -35,7 +35,7 @@ public static class WholeFile
 
     static bool isRunningOfOurs(int processId)
     {
-        // This process writes nothing before it has cleared up, so its number belongs to an earlier run.
+        // Nothing of this process writes the file while its drafts are cleared up, so its number is an earlier run's.
         if (processId == Environment.ProcessId)
         {
             return false;
