@@ -76,7 +76,8 @@ public sealed class DataFolderTests
 
     /// <summary>
     /// A data folder that was used before and now refuses what the game writes. A mount refuses even root, as whom tests
-    /// may run; without the right to mount, a full disk can't be made and a read-only folder is one by its permissions.
+    /// may run; without the right to mount, a full disk can't be made and a read-only folder is one by its permissions,
+    /// which only hold for an unprivileged process. A folder that can't be made is none, and its case passes untried.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
     sealed class UnwritableFolder : IDisposable
@@ -95,7 +96,8 @@ public sealed class DataFolderTests
             }
             folder.isMounted = run("mount", $"-t tmpfs -o size=64k tmpfs {folder.data.path}");
             File.WriteAllBytes(folder.data.file("device.key"), RandomNumberGenerator.GetBytes(32));
-            if (fault == Fault.FULL && !folder.isMounted)
+            // Permissions don't stop a privileged process.
+            if (!folder.isMounted && (fault == Fault.FULL || Environment.IsPrivilegedProcess))
             {
                 folder.Dispose();
                 return null;
