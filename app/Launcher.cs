@@ -25,8 +25,10 @@ static class Launcher
         // What the game's own guard doesn't see: the back end's failures, and those of other threads.
         AppDomain.CurrentDomain.UnhandledException += (_, unhandled) =>
         {
-            new BoundedLogFile(crashLog, TimeProvider.System).append($"{unhandled.ExceptionObject}");
-            reportCrash(crashLog);
+            if (new BoundedLogFile(crashLog, TimeProvider.System).append($"{unhandled.ExceptionObject}"))
+                reportCrash(crashLog);
+            else
+                Console.Error.WriteLine($"Tarnvale stopped on a failure: {unhandled.ExceptionObject}");
             Environment.Exit(ExitCode.CRASH);
         };
         // A server that can't start is explained in one sentence, which its own log must not crowd.
@@ -34,7 +36,8 @@ static class Launcher
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, onStopSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, onStopSignal);
         var exitCode = options.servePort is { } port ? serve(options, port) : play(options);
-        if (exitCode != ExitCode.OK)
+        // The game has said itself why it can't go on.
+        if (exitCode == ExitCode.CRASH)
             reportCrash(crashLog);
         return exitCode;
     }
@@ -118,8 +121,7 @@ static class Launcher
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new StartFailure(
-                $"Can't use the data folder '{options.dataFolder}': {failure.Message.TrimEnd('.')}.", ExitCode.CANT_START);
+            throw new StartFailure(new DataFolderException(options.dataFolder, failure).Message, ExitCode.CANT_START);
         }
     }
 

@@ -63,6 +63,7 @@ public static class MainScene
         box(
                 gui.bg = BackgroundLayout.menu(),
                 gui.screenContainer = box().named("Screens").stretched().transform,
+                gui.waitingView = LoadingLayout.waiting(),
                 gui.chestWinDialog = ChestLayout.build(),
                 gui.loginDialog = AccountLayouts.login(gui),
                 gui.settingsDialog = SettingsLayout.build(),

@@ -6,6 +6,9 @@ public class BaseScreen : Component
     public GUIController gui = null!;
     protected Log log = null!;
 
+    /// <summary>The screen stays hidden until the reply that it waits for has come, and the screen manager stands for it.</summary>
+    public bool isAwaitingReply { get; private set; }
+
     public virtual void init(GUIController gui)
     {
         log = Log.instance.createLog(this);
@@ -17,17 +20,52 @@ public class BaseScreen : Component
     public virtual void hide()
     {
         log.info("hide");
-        sceneObject.setActive(false);
+        conceal();
     }
 
     public virtual void show()
     {
         log.info("show");
         onAccountStateChange(gui.session.accountState);
-        sceneObject.setActive(true);
+        reveal();
+    }
+
+    /// <summary>Shows the screen, or while it waits for its reply, that it is loading.</summary>
+    public void reveal()
+    {
+        if (isAwaitingReply)
+            gui.waitingView.begin(this);
+        else
+            sceneObject.setActive(true);
+    }
+
+    /// <summary>Hides the screen, and the sign of its loading.</summary>
+    public void conceal()
+    {
+        gui.waitingView.end(this);
+        sceneObject.setActive(false);
     }
 
     public virtual void onAccountStateChange(AccountState state) { }
+
+    /// <summary>Hides the screen until <see cref="showReplied"/>; meanwhile the player can see that it loads, and go back.</summary>
+    protected void hideUntilReply()
+    {
+        isAwaitingReply = true;
+        sceneObject.setActive(false);
+        gui.waitingView.begin(this);
+    }
+
+    /// <summary>Shows the screen after its reply, unless another screen or a dialog has come over it meanwhile.</summary>
+    protected void showReplied()
+    {
+        if (!isAwaitingReply)
+            return;
+        isAwaitingReply = false;
+        gui.waitingView.end(this);
+        if (gui.currentScreen == this && !Dialog.isAnyOpen)
+            sceneObject.setActive(true);
+    }
 
     public void close()
     {

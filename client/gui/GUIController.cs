@@ -25,6 +25,7 @@ public sealed partial class GUIController : Component
     public Camera mainCamera = null!;
     public RectTransform guiCanvas = null!;
     public SceneObject loadingScreen = null!;
+    public WaitingView waitingView = null!;
     public Text loadingScreenVersion = null!;
     public AlertView alertWindow = null!;
 

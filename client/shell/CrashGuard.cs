@@ -1,9 +1,13 @@
 namespace Tarnvale.Client.Shell;
 
-/// <summary>While it lives, a failure that nobody caught is reported once and ends the app with a failure's exit code.</summary>
+/// <summary>
+/// While it lives, a failure that nobody caught is reported once and ends the app with a failure's exit code. A data folder
+/// that refuses the game's files is no crash: the machine lacks a folder to write in, and the player is told so.
+/// </summary>
 sealed class CrashGuard : IDisposable
 {
     const int EXIT_CODE = 1;
+    const int CANT_START_EXIT_CODE = 3;
 
     // A report is itself written to the engine's log, on the same thread.
     [ThreadStatic]
@@ -24,7 +28,11 @@ sealed class CrashGuard : IDisposable
     static void onUnobservedFailure(object? sender, UnobservedTaskExceptionEventArgs unobserved)
     {
         // The server may still refuse a request whose asker has gone.
-        if (unobserved.Exception.InnerException is not ServerErrorException)
+        if (DataFolderException.within(unobserved.Exception) is { } unusable)
+        {
+            stop(unusable);
+        }
+        else if (unobserved.Exception.InnerException is not ServerErrorException)
         {
             crash(unobserved.Exception);
         }
@@ -39,6 +47,10 @@ sealed class CrashGuard : IDisposable
         if (entry.failure is ServerErrorException refusal)
         {
             Runtime.post(() => Flow.reportRefusal(refusal));
+        }
+        else if (DataFolderException.within(entry.failure) is { } unusable)
+        {
+            stop(unusable);
         }
         else
         {
@@ -58,5 +70,15 @@ sealed class CrashGuard : IDisposable
             isReporting = false;
             Application.quit(EXIT_CODE);
         }
+    }
+
+    // The folder would not take a report either. Later refusals of the same folder have nothing to add.
+    static void stop(DataFolderException unusable)
+    {
+        if (!Application.isQuitting)
+        {
+            MainGame.errors.WriteLine(unusable.Message);
+        }
+        Application.quit(CANT_START_EXIT_CODE);
     }
 }

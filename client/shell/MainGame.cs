@@ -20,9 +20,14 @@ public sealed class MainGame : Component
     /// <summary>Gets the loggers' lines, beside the engine's log.</summary>
     public static TextWriter output { get; set; } = Console.Out;
 
+    /// <summary>Gets the sentence that tells the player why the game can't go on.</summary>
+    public static TextWriter errors { get; set; } = Console.Error;
+
     protected override void awake()
     {
         pump = pumpMessages;
+        // Before anything of the start: its failures are failures like any other.
+        crashGuard = new CrashGuard();
         startUp().forget();
     }
 
@@ -43,7 +48,6 @@ public sealed class MainGame : Component
         LocalSettings.instance.init();
         gui.loadingScreenVersion.text = Version.text(SharedConfigMode.PRODUCTION);
         await Statistic.init(CryptoUtil.hash(LocalSettings.instance.data.userPrivateKey));
-        crashGuard = new CrashGuard();
 
         Log.instance = new Log("Main", null, alsoToOutput(EngineLog.info), alsoToOutput(EngineLog.error)) { showTime = false };
         Log.instance.info($"start {new string('=', 48)}");

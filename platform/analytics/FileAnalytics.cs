@@ -68,5 +68,12 @@ public sealed class FileCrashReports(BoundedLogFile file) : ICrashReports
 
     public void setUserId(string userId) => this.userId = userId;
 
-    public void recordException(Exception exception) => file.append($"user {userId}: {exception}");
+    public void recordException(Exception exception)
+    {
+        // A report that the folder refuses would hide the failure that was being reported.
+        if (!file.append($"user {userId}: {exception}"))
+        {
+            Console.Error.WriteLine($"Can't write {file.path}; the failure was: {exception}");
+        }
+    }
 }

@@ -45,6 +45,7 @@ public sealed class FileKeyStore : IKeyStore
 
     static byte[] readOrCreate(string path)
     {
+        WholeFile.removeLeftDrafts(path);
         if (!File.Exists(path))
         {
             create(path);
@@ -62,7 +63,7 @@ public sealed class FileKeyStore : IKeyStore
         {
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
-        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        var draft = WholeFile.draftOf(path);
         using (var file = new FileStream(draft, options))
         {
             file.Write(RandomNumberGenerator.GetBytes(KEY_SIZE));

@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.Versioning;
+using System.Security.Cryptography;
 
 namespace Tarnvale.Tests.App;
 
@@ -60,5 +63,96 @@ public sealed class DataFolderTests
         using var last = program;
         var lastPort = last.servedPort();
         Assert.All(acknowledged, known => Assert.Equal(known.account, accountOf(last, lastPort, known.key)));
+    }
+
+    public enum Fault { FOLDER_FOR_SETTINGS, READ_ONLY, FULL }
+
+    [Theory]
+    [InlineData(Fault.FOLDER_FOR_SETTINGS)]
+    [InlineData(Fault.READ_ONLY)]
+    [InlineData(Fault.FULL)]
+    [UnsupportedOSPlatform("windows")]
+    public void aDataFolderThatCantBeWrittenEndsTheStartInOneSentence(Fault fault)
+    {
+        using var folder = UnwritableFolder.make(fault);
+        if (folder == null)
+            return;
+        using var server = TestProgram.withoutDisplay("--serve", "0");
+        using var program = TestProgram.inWindowOn(folder.data, 640, 360, "--server", $"127.0.0.1:{server.servedPort()}");
+
+        Assert.Equal(3, program.waitForExit());
+        Assert.StartsWith($"Can't use the data folder '{folder.data.path}': ", Assert.Single(program.errors));
+    }
+
+    /// <summary>
+    /// A data folder that was used before and now refuses what the game writes. A mount refuses even root, as whom tests
+    /// may run; without the right to mount, a full disk can't be made and a read-only folder is one by its permissions,
+    /// which only hold for an unprivileged process. A folder that can't be made is none, and its case passes untried.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    sealed class UnwritableFolder : IDisposable
+    {
+        bool isMounted;
+
+        public TempFolder data { get; } = new();
+
+        public static UnwritableFolder? make(Fault fault)
+        {
+            var folder = new UnwritableFolder();
+            if (fault == Fault.FOLDER_FOR_SETTINGS)
+            {
+                Directory.CreateDirectory(folder.data.file("settings8.bin"));
+                return folder;
+            }
+            folder.isMounted = run("mount", $"-t tmpfs -o size=64k tmpfs {folder.data.path}");
+            File.WriteAllBytes(folder.data.file("device.key"), RandomNumberGenerator.GetBytes(32));
+            // Permissions don't stop a privileged process.
+            if (!folder.isMounted && (fault == Fault.FULL || Environment.IsPrivilegedProcess))
+            {
+                folder.Dispose();
+                return null;
+            }
+            if (fault == Fault.FULL)
+                fill(folder.data.file("filler"));
+            else if (folder.isMounted)
+                Assert.True(run("mount", $"-o remount,ro {folder.data.path}"));
+            else
+                File.SetUnixFileMode(folder.data.path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return folder;
+        }
+
+        public void Dispose()
+        {
+            if (isMounted)
+                Assert.True(run("umount", data.path));
+            else
+                File.SetUnixFileMode(data.path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            data.Dispose();
+        }
+
+        static void fill(string path)
+        {
+            using var file = File.Create(path);
+            var block = new byte[4096];
+            try
+            {
+                while (true)
+                {
+                    file.Write(block);
+                    file.Flush();
+                }
+            }
+            catch (IOException)
+            {
+            }
+        }
+
+        static bool run(string command, string arguments)
+        {
+            var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true };
+            using var process = Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
     }
 }

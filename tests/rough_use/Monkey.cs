@@ -81,7 +81,7 @@ public sealed partial class Monkey : IDisposable
         // The test user has played before, so that signing in asks which account to keep.
         using (var former = game.meet("Former"))
         {
-            var user = new TestSignIn().signIn().Result;
+            var user = game.testUser;
             former.request<ServerAccountStatesResponseDTO>(
                 new ClientLinkGoogleDTORequestDTO { googleAuthCode = user.authCode, googleUserId = user.userId });
             (former.stored.battles, former.stored.exp) = (3, 500);

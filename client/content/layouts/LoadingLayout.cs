@@ -20,4 +20,16 @@ static class LoadingLayout
                     .anchored(Alignment.CENTER, 0, Gap.HUGE),
                 gui.loadingScreenVersion = text(TextSize.SMALL).quiet().anchored(Alignment.TOP_LEFT, Gap.HUGE, Gap.HUGE))
             .with(new PointerBlocker()).named("LoadingScreen").stretched();
+
+    /// <summary>What stands for a screen that waits for its reply: its header over the sign of loading.</summary>
+    public static WaitingView waiting()
+    {
+        var view = new WaitingView();
+        return box(
+                view.page = box(
+                        row(Gap.MEDIUM, spinner(), label("Loading").quiet()).anchored(Alignment.CENTER),
+                        view.header = header(null))
+                    .stretched().hidden())
+            .named("Waiting").stretched().asRootOf(view).hidden();
+    }
 }

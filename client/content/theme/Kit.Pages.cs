@@ -41,7 +41,8 @@ public static partial class Kit
             .asRootOf(view);
     }
 
-    static ScreenHeader header(string? title)
+    /// <summary>The bar along the top with the back button, the title and the resources.</summary>
+    public static ScreenHeader header(string? title)
     {
         var header = new ScreenHeader();
         row(Gap.LARGE + Gap.SMALL,

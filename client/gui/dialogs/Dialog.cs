@@ -13,9 +13,11 @@ public class Dialog : Component
         showCurrentScreen();
     }
 
-    public static void showCurrentScreen() => GUIController.instance.currentScreen?.sceneObject.setActive(true);
+    public static bool isAnyOpen => dialogs.Count > 0;
 
-    public static void hideCurrentScreen() => GUIController.instance.currentScreen?.sceneObject.setActive(false);
+    public static void showCurrentScreen() => GUIController.instance.currentScreen?.reveal();
+
+    public static void hideCurrentScreen() => GUIController.instance.currentScreen?.conceal();
 
     public void open()
     {

@@ -43,7 +43,7 @@ public sealed class PlayerScreen : ScreenWithHeader
         screenHeader.setTitle(state.name);
         showStanding(gui.gameConfig);
         inviteButton.sceneObject.setActive(state.id != ownId && !state.isBot);
-        sceneObject.setActive(false);
+        hideUntilReply();
         loadFriends();
         return this;
     }
@@ -104,9 +104,7 @@ public sealed class PlayerScreen : ScreenWithHeader
 
     void showFriends(AccountFriends lists)
     {
-        // Only the first answer reveals the screen: later on a dialog may be covering it.
-        if (isAwaited)
-            sceneObject.setActive(true);
+        showReplied();
         friendsDTO = lists;
         lists.friends = lists.friends.sortedByName();
         friendsList.showInPlace(lists.friends);

@@ -1,3 +1,5 @@
+using Tarnvale.Client.Shell.SignIn;
+
 namespace Tarnvale.Client.Screens.Settings;
 
 public enum LinkAccountType
@@ -6,21 +8,28 @@ public enum LinkAccountType
     GUEST,
 }
 
-/// <summary>The settings' row that links the account to a sign-in, or unlinks it. A guest's row does nothing.</summary>
+/// <summary>
+/// The settings' row that links the account to a sign-in, or unlinks it. A guest's row does nothing. With the desktop's test
+/// sign-in it says so, as the login dialog does, since no Google account is involved.
+/// </summary>
 public sealed class LinkAccountSettings : LocalizedComponent
 {
     public Text title = null!;
     public Text buttonLabel = null!;
     public LinkAccountType linkType;
 
+    string? linkedEmail;
+
     public bool isHasGoogleLink { get; private set; }
+
+    static bool isTestUser => GoogleSignInManager.isTestSignIn;
 
     public void init(AccountState accountState)
     {
         if (linkType != LinkAccountType.GOOGLE)
             return;
         isHasGoogleLink = !string.IsNullOrEmpty(accountState.googleUserId);
-        title.text = isHasGoogleLink ? accountState.googleEmail : "Google";
+        linkedEmail = accountState.googleEmail;
         apply();
     }
 
@@ -32,8 +41,10 @@ public sealed class LinkAccountSettings : LocalizedComponent
 
     protected override void apply()
     {
-        if (linkType == LinkAccountType.GOOGLE)
-            buttonLabel.text = isHasGoogleLink ? LC.t["Unlink"] : LC.t["Link"];
+        if (linkType != LinkAccountType.GOOGLE)
+            return;
+        title.text = isHasGoogleLink ? linkedEmail : isTestUser ? LC.t["TestUser"] : "Google";
+        buttonLabel.text = isHasGoogleLink ? LC.t["Unlink"] : LC.t["Link"];
     }
 
     async Task link()
@@ -45,7 +56,7 @@ public sealed class LinkAccountSettings : LocalizedComponent
     async Task unlink()
     {
         var gui = GUIController.instance;
-        if (await gui.showOkCancelDialog(LC.t["unlinkRequest"]))
+        if (await gui.showOkCancelDialog(LC.t[isTestUser ? "unlinkTestUserRequest" : "unlinkRequest"]))
             init(await gui.session.unlinkGoogle(destroyToken));
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class ShopScreen : ScreenWithHeader
     public override void show()
     {
         base.show();
-        sceneObject.setActive(false);
+        hideUntilReply();
         this.startFlow(updateShopState, undo: leave);
         showFirstMesh();
         runTimers();
@@ -57,9 +57,7 @@ public sealed partial class ShopScreen : ScreenWithHeader
         productChangeName = changeNameIn(state);
         namePrice.text = productChangeName.price.ToString(CultureInfo.InvariantCulture);
         initItems();
-        // Another screen may have covered the shop while the reply was on its way.
-        if (gui.currentScreen == this)
-            sceneObject.setActive(true);
+        showReplied();
         this.refreshContentFitter();
     }
 

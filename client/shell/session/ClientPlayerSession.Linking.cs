@@ -29,7 +29,8 @@ public sealed partial class ClientPlayerSession
         catch (Exception failure)
         {
             EngineLog.error(failure.ToString());
-            if (failure is ServerErrorException or PlatformNotSupportedException)
+            // A sign-in that can't be made at all, unlike one that the player cancelled, is worth a word.
+            if (failure is ServerErrorException or PlatformNotSupportedException or InvalidDataException)
             {
                 Flow.showRedAlert(failure is ServerErrorException ? "RequestError" : "SignInUnavailable");
             }

@@ -30,7 +30,7 @@ public static class FileUtil
     {
         var path = getFullFilePath(name);
         EngineLog.info($"save {path}");
-        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        var draft = WholeFile.draftOf(path);
         try
         {
             using (var file = File.Create(draft))
@@ -40,11 +40,18 @@ public static class FileUtil
             }
             File.Move(draft, path, overwrite: true);
         }
+        catch (Exception failure) when (DataFolderException.isRefusal(failure))
+        {
+            throw new DataFolderException(Application.persistentDataPath, failure);
+        }
         finally
         {
-            File.Delete(draft);
+            deleteDraft(draft);
         }
     }
+
+    /// <summary>Removes what saves of earlier runs left half-written when they were killed.</summary>
+    public static void removeLeftDrafts(string name) => WholeFile.removeLeftDrafts(getFullFilePath(name));
 
     /// <summary>Null when there is no file or it holds something else.</summary>
     public static T? load<T>(string name) where T : class
@@ -65,7 +72,26 @@ public static class FileUtil
         var kept = Enumerable.Range(1, int.MaxValue)
             .Select(number => getFullFilePath($"{name}.unreadable{number}"))
             .First(path => !File.Exists(path));
-        File.Move(getFullFilePath(name), kept);
+        try
+        {
+            File.Move(getFullFilePath(name), kept);
+        }
+        catch (Exception failure) when (DataFolderException.isRefusal(failure))
+        {
+            throw new DataFolderException(Application.persistentDataPath, failure);
+        }
         EngineLog.info($"kept as {kept}");
+    }
+
+    // A folder that refuses the draft has already said why.
+    static void deleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception failure) when (DataFolderException.isRefusal(failure))
+        {
+        }
     }
 }

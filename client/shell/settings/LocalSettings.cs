@@ -23,6 +23,7 @@ public sealed class LocalSettings
     public void init()
     {
         EngineLog.info($"loading settings from {fileName}");
+        FileUtil.removeLeftDrafts(fileName);
         try
         {
             data = load();

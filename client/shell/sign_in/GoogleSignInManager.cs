@@ -6,6 +6,9 @@ namespace Tarnvale.Client.Shell.SignIn;
 /// <summary>Signs the player in to Google, without asking when that is possible.</summary>
 public static class GoogleSignInManager
 {
+    /// <summary>The desktop's stand-in signs in as a test user, and the player is told so.</summary>
+    public static bool isTestSignIn => PlatformServices.current.signIn is TestSignIn;
+
     public static async Task<SignInUser> signin()
     {
         var client = PlatformServices.current.signIn;

@@ -26,6 +26,28 @@ public class ScreenManagerTests
         game.assertSees("4321");
     }
 
+    [Theory]
+    [InlineData("Shop")]
+    [InlineData("Profile")]
+    public void aScreenThatWaitsForItsReplyShowsAfterHalfASecondThatItLoadsAndTheWayBack(string opener)
+    {
+        using var game = TestGame.atTitleScreen();
+        game.server.hold<ClientGetShopStateRequestDTO>();
+        game.server.hold<ClientGetFriendsStateRequestDTO>();
+        var openedAt = Time.unscaledTime;
+
+        game.tap(opener);
+        game.advance(0.4f - (Time.unscaledTime - openedAt)).assertHides("Loading");
+        Assert.Throws<Xunit.Sdk.XunitException>(() => game.tap("Back"));
+        game.advance(0.2f).assertSees("Loading").tap("Back");
+
+        Assert.IsType<TitleScreen>(game.gui.currentScreen);
+        game.server.restore<ClientGetShopStateRequestDTO>();
+        game.server.restore<ClientGetFriendsStateRequestDTO>();
+        game.assertHides("Loading").tap(opener).advance(1).assertHides("Loading");
+        Assert.True(game.gui.currentScreen is { isActiveAndEnabled: true, isAwaitingReply: false });
+    }
+
     [Fact]
     public void onlyTheLastDialogShowsAndAnAnswerMayOpenTheNext()
     {

@@ -88,13 +88,17 @@ public sealed class LinkingTests
         Assert.Same(own, game.waitForText("RequestError").account);
     }
 
-    [Fact]
-    public void aDesktopWithoutSignInSaysSo()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aDesktopWithoutSignInOrWithADamagedTestIdentitySaysSo(bool hasTestSignIn)
     {
-        using var game =
-            TestGame.atTitleScreen(new GameSetup { services = services => services with { signIn = new UnavailableSignIn() } });
+        using var game = TestGame.atTitleScreen(hasTestSignIn
+            ? new GameSetup { prepare = game => File.WriteAllText(game.configHome.file("test-identity.json"), "{") }
+            : new GameSetup { services = services => services with { signIn = new UnavailableSignIn() } });
 
         Assert.Null(game.resultOf(game.session.linkGoogle(default)));
         game.waitForText("SignInUnavailable");
+        Assert.Equal(hasTestSignIn, game.log.Any(line => line.Contains(game.configHome.file("test-identity.json"))));
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Formats.Nrbf;
 using Tarnvale.Client.Shell.Settings.Nrbf;
 using Tarnvale.Engine.Graphics;
@@ -92,6 +93,26 @@ public sealed class SettingsTests
         Assert.ThrowsAny<Exception>(() => FileUtil.save(new OldSettings(), LocalSettings.fileName));
 
         Assert.Equal(before, File.ReadAllBytes(game.folder.file(FILE)));
+    }
+
+    [Fact]
+    public void draftsThatKilledSavesLeftAreRemovedAtTheNextStartButNotOnesBeingWritten()
+    {
+        using var game = TestGame.atTitleScreen();
+        game.settings.music = 3;
+        LocalSettings.instance.save();
+        using var gone = Process.Start("true")!;
+        gone.WaitForExit();
+        using var running = TestProgram.withoutDisplay("--serve", "0");
+        running.servedPort();
+        string[] files = [FILE, "device.key"];
+        var drafts = files.SelectMany(file => new[] { gone.Id, running.processId, Environment.ProcessId }
+            .Select(writer => game.folder.file($"{file}.{writer}.tmp"))).ToList();
+
+        game.restart(() => drafts.ForEach(draft => File.WriteAllText(draft, "half"))).waitForTitleScreen();
+
+        Assert.Equal(drafts.Where(draft => draft.Contains($".{running.processId}.")), drafts.Where(File.Exists));
+        Assert.Equal(3, game.settings.music);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Tarnvale.Client.Shell.SignIn;
+using Tarnvale.Platform.Keys;
 using Tarnvale.Platform.Updates;
 
 namespace Tarnvale.Tests.Client.Shell;
@@ -74,6 +76,16 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void aFailureOfTheStartIsReportedAndEndsTheAppAsAnyOtherDoes()
+    {
+        using var game = TestGame.start(new GameSetup { services = services => services with { keyStore = new LockedKeyStore() } });
+
+        Assert.Contains(game.engine.takeFailures(), failure => failure.Message.Contains("locked"));
+        Assert.Equal((true, 1), (Application.isQuitting, Application.exitCode));
+        Assert.Contains("the key store is locked", File.ReadAllText(game.folder.file("crashes.log")));
+    }
+
+    [Fact]
     public void anUpdateCheckThatFailsIsRepeatedUntilTheStoreAnswers()
     {
         var updates = new ScriptedUpdates(new(false, "OFFLINE"), new(false, "OFFLINE"), new(false));
@@ -105,4 +117,13 @@ public sealed class StartUpTests
         Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", CryptoUtil.hash("abc", 0));
         Assert.Equal(CryptoUtil.hash(CryptoUtil.hash(CryptoUtil.hash("abc"))), CryptoUtil.hash("abc", 3));
     }
+}
+
+sealed class LockedKeyStore : IKeyStore
+{
+    public string deviceId => "device";
+
+    public byte[] seal(byte[] secret) => throw new CryptographicException("the key store is locked");
+
+    public byte[] open(byte[] sealedSecret) => throw new CryptographicException("the key store is locked");
 }

@@ -1,6 +1,7 @@
 using System.Net;
 using Tarnvale.Client.Shell.Session;
 using Tarnvale.Engine.Graphics;
+using Tarnvale.Platform.SignIn;
 
 namespace Tarnvale.Tests.Support.Game;
 
@@ -32,6 +33,12 @@ public sealed partial class TestGame : IDisposable
     public TestServer server { get; }
     public TestWindow? window { get; }
     public TempFolder folder { get; } = new();
+
+    /// <summary>The user's own configuration, where the test sign-in keeps its identity.</summary>
+    public TempFolder configHome { get; } = new();
+
+    /// <summary>Whom the test sign-in signs in as, the secret that proves it among the rest.</summary>
+    public SignInUser testUser => new TestSignIn(configHome.path).signIn().GetAwaiter().GetResult();
     public List<string> openedUrls { get; } = [];
     public GUIController gui => GUIController.instance;
     public ClientPlayerSession session => gui.session;
@@ -88,6 +95,7 @@ public sealed partial class TestGame : IDisposable
             EngineLog.written -= followConnection;
             window?.Dispose();
             folder.Dispose();
+            configHome.Dispose();
             (Log.instance, TimeUtil.provider, Deployment.current) = (outerLog, TimeProvider.System, new Deployment());
             server.Dispose();
         }
@@ -125,8 +133,10 @@ public sealed partial class TestGame : IDisposable
         var deployment = setup.deployment.hasServers
             ? setup.deployment
             : setup.deployment with { localServer = new ServerAddress($"{IPAddress.Loopback}", server.port) };
-        var services = Tarnvale.App.Game.servicesFor(deployment, folder.path, engine.clock, openedUrls.Add) with
+        var services = Tarnvale.App.Game.servicesFor(deployment, folder.path, engine.clock, openedUrls.Add);
+        services = services with
         {
+            signIn = services.signIn is TestSignIn ? new TestSignIn(configHome.path) : services.signIn,
             network = new ScriptedNetwork(() => [IPAddress.IPv6Loopback, IPAddress.Parse("192.0.2.7")]),
             http = new ScriptedHttp(_ => throw new HttpRequestException("A test has no web.")).client(),
         };

@@ -12,20 +12,31 @@ public sealed class TestProgram : IDisposable
     readonly ConcurrentQueue<string> errorLines = new();
     readonly VirtualDisplay? display;
     readonly bool ownsFolder;
+
+    // Where the desktop keeps what belongs to the user rather than to a data folder; never the real one.
+    readonly TempFolder configHome;
+    readonly TestProgram? sharedWith;
     readonly long startedAt = Stopwatch.GetTimestamp();
     int linesSeen;
 
-    TestProgram(VirtualDisplay? display, string language, string[] arguments, TempFolder? sharedFolder = null,
-        string? glVersion = null)
+    TestProgram(VirtualDisplay? display, string language, string[] arguments, TestProgram? sharing = null,
+        string? glVersion = null, TempFolder? givenFolder = null)
     {
         this.display = display;
-        (folder, ownsFolder) = (sharedFolder ?? new TempFolder(), sharedFolder == null);
+        (folder, ownsFolder) = (sharing?.folder ?? givenFolder ?? new TempFolder(), sharing == null && givenFolder == null);
+        (sharedWith, configHome) = (sharing, sharing?.configHome ?? new TempFolder());
         var program = Path.Combine(AppContext.BaseDirectory, "tarnvale.dll");
         var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.path, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display?.name, ["LANG"] = language, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+            {
+                ["DISPLAY"] = display?.name,
+                ["LANG"] = language,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["XDG_CONFIG_HOME"] = configHome.path,
+            },
         };
         foreach (var variable in new[] { "LANGUAGE", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR" })
             start.Environment.Remove(variable);
@@ -39,6 +50,7 @@ public sealed class TestProgram : IDisposable
     }
 
     public TempFolder folder { get; }
+    public int processId => process.Id;
     public TimeSpan age => Stopwatch.GetElapsedTime(startedAt);
     public string[] output => [.. outputLines];
     public string[] errors => [.. errorLines];
@@ -49,16 +61,20 @@ public sealed class TestProgram : IDisposable
     public static TestProgram inWindow(int width, int height, string language = "en", params string[] arguments) =>
         new(new VirtualDisplay(width, height), language, ["--window", $"{width}x{height}", .. arguments]);
 
+    /// <summary>As <see cref="inWindow"/>, on a data folder that the test has prepared and removes.</summary>
+    public static TestProgram inWindowOn(TempFolder folder, int width, int height, params string[] arguments) =>
+        new(new VirtualDisplay(width, height), "en", ["--window", $"{width}x{height}", .. arguments], givenFolder: folder);
+
     /// <summary>In a window on a display whose software renderer offers no more than that version of OpenGL.</summary>
     public static TestProgram onOldGraphics(string glVersion) =>
         new(new VirtualDisplay(640, 360), "en", ["--window", "640x360"], glVersion: glVersion);
 
     /// <summary>A further program on the same data folder, with no display.</summary>
-    public TestProgram another(params string[] arguments) => new(null, "en", arguments, folder);
+    public TestProgram another(params string[] arguments) => new(null, "en", arguments, this);
 
     /// <summary>The next start in English on the same data folder, in a window of the same size.</summary>
     public TestProgram startAgain() =>
-        new(new VirtualDisplay(display!.width, display.height), "en", ["--window", $"{display.width}x{display.height}"], folder);
+        new(new VirtualDisplay(display!.width, display.height), "en", ["--window", $"{display.width}x{display.height}"], this);
 
     /// <summary>Has the system kill the program, with no warning, in the write that takes a file past that size.</summary>
     public void killWhenAFileReaches(long bytes)
@@ -120,6 +136,8 @@ public sealed class TestProgram : IDisposable
         display?.Dispose();
         if (ownsFolder)
             folder.Dispose();
+        if (sharedWith == null)
+            configHome.Dispose();
     }
 
     string moveTo(Vector2 pixel) => $"mousemove {(int)pixel.X} {display!.height - 1 - (int)pixel.Y}";

@@ -16,7 +16,7 @@ public sealed class StartUpPictureTests
         game.waitForText("ConnectionError").advance(0.5f).screenshot($"alert-connection-{language}");
 
         game.server.restart();
-        var played = playOnAnotherDevice(game.server);
+        var played = playOnAnotherDevice(game);
         game.waitForText("PlayAsGuest").advance(1).tap("AcceptLicense").tap("AcceptPolicy").tap("SignInTestUser");
         game.waitForText("ChooseAccount").advance(1).screenshot($"account-choice-{language}");
         game.tap("Cancel").advance(1).tap("SignInTestUser").waitForText("ChooseAccount").advance(1).tap("OK");
@@ -48,10 +48,10 @@ public sealed class StartUpPictureTests
         game.screenshot($"title-{suffix}");
     }
 
-    static long playOnAnotherDevice(TestServer server)
+    static long playOnAnotherDevice(TestGame game)
     {
-        using var other = server.login("other-device");
-        var user = new TestSignIn().signIn().Result;
+        using var other = game.server.login("other-device");
+        var user = game.testUser;
         other.request<ServerAccountStatesResponseDTO>(
             new ClientLinkGoogleDTORequestDTO { googleAuthCode = user.authCode, googleUserId = user.userId });
         (other.stored.battles, other.stored.wins, other.stored.rating) = (248, 131, 1734);

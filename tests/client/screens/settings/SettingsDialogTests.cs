@@ -1,6 +1,7 @@
 using System.Reflection;
 using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Engine.Graphics;
+using Tarnvale.Platform.SignIn;
 
 namespace Tarnvale.Tests.Client.Screens.Settings;
 
@@ -117,7 +118,19 @@ public sealed class SettingsDialogTests
 
         game.server.restore<ClientUnlinkGoogleDTORequestDTO>();
         game.advance(3).tap("Unlink").tap("OK");
-        Assert.Equal(("Google", "Link"), shown());
+        Assert.Equal((LC.t["TestUser"], "Link"), shown());
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void withTheTestSignInTheRowAndItsDialogSpeakOfTheTestUser(string language)
+    {
+        using var game = TestGame.atTitleScreen(new GameSetup { language = language });
+
+        game.tap("Settings").assertSees("TestUser", "Link").assertHides("Google");
+        game.tap("Link").waitForText("Unlink").assertSees(TestSignIn.EMAIL).tap("Unlink");
+        game.assertSees("unlinkTestUserRequest").assertHides("Google");
     }
 
     static void slide(TestGame game, Slider slider, float fraction)

@@ -1,0 +1,20 @@
+namespace Tarnvale.Tests.Window.Pictures;
+
+/// <summary>A screen whose reply keeps it waiting, to be looked at.</summary>
+public sealed class WaitingPictureTests
+{
+    [Theory]
+    [InlineData("en", 1600, 900)]
+    [InlineData("ru", 1600, 900)]
+    [InlineData("ru", 1200, 900)]
+    public void aScreenWaitingForItsReplyShowsItsHeaderAndThatItLoads(string language, int width, int height)
+    {
+        using var game = TestGame.atTitleScreen(new() { language = language, width = width, height = height, hasWindow = true });
+        game.server.hold<ClientGetShopStateRequestDTO>();
+        game.server.hold<ClientGetFriendsStateRequestDTO>();
+        var size = width * 9 == height * 16 ? language : $"{width}x{height}";
+
+        game.tap("Shop").advance(1).screenshot($"waiting-shop-{size}").tap("Back");
+        game.tap("Profile").advance(1).screenshot($"waiting-profile-{size}");
+    }
+}
