@@ -27,6 +27,7 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, strin
     {
         this.listener = listener;
         this.products = [.. products.Select(offer)];
+        WholeFile.removeLeftDrafts(path);
         try
         {
             pending = read();
@@ -104,7 +105,7 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, strin
                 File.Delete(path);
                 return true;
             }
-            var draft = $"{path}.tmp";
+            var draft = WholeFile.draftOf(path);
             var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
