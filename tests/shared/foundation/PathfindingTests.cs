@@ -75,7 +75,8 @@ public class PathfindingTests
         Assert.DoesNotContain(cells, finder.isFilled);
         Assert.Equal(to, corners[^1]);
         var cost = corners.Zip(corners.Skip(1), (a, b) => JPF.octile(Math.Abs(b.x - a.x), Math.Abs(b.y - a.y))).Sum();
-        Assert.True(Math.Abs(cost - plainCost(finder.grid, from, to)) < 0.01, $"{grid}: {cost} against {plainCost(finder.grid, from, to)}");
+        var best = plainCost(finder.grid, from, to);
+        Assert.True(Math.Abs(cost - best) < 0.01, $"{grid}: {cost} against {best}");
     }
 
     static void comb(JPF finder)

@@ -30,7 +30,8 @@ static class BattlefieldLayout
             // Above every block that the player can move on to it.
             screen.menuButton = HudBlocks.menu().named("Menu").clickable(screen.showMenu),
             // Clear of the clock, which a replay shows too.
-            screen.replayInfoPanel = ReplayLayouts.players(screen).anchored(Alignment.TOP_RIGHT, Gap.LARGE, HudPlaces.UNDER_MENU),
+            screen.replayInfoPanel =
+                ReplayLayouts.players(screen).anchored(Alignment.TOP_RIGHT, Gap.LARGE, HudPlaces.UNDER_MENU),
             screen.replaySpeedControl = ReplayLayouts.speed(screen).anchored(Alignment.BOTTOM, 0, Gap.LARGE).hidden(),
             screen.alertView = NoticeLayouts.alert(),
             screen.menuWindow = menu(screen).hidden());
