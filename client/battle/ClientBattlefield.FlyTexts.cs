@@ -24,8 +24,11 @@ public sealed partial class ClientBattlefield
             createFlyText(unit, $"+{health}", Color.GREEN);
     }
 
+    /// <summary>Creations count only for their owner, so they are shown only over the player's own objects.</summary>
     public void flyTextXP(BFLiveObjectView unit, BFObjectType type, bool isCreation)
     {
+        if (isCreation && !isFriend(unit))
+            return;
         if (gameConfig.getExp(type, isCreation) is > 0 and var exp)
             createFlyText(unit, $"Xp +{exp}");
     }

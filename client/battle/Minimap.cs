@@ -96,12 +96,14 @@ public sealed class Minimap : Component
         steer();
     }
 
+    // The setting gives the camera's glide to the point a multiple of the usual rate.
     void steer()
     {
-        if (moveTarget is not { } target)
+        if (moveTarget is not { } target || bfInputController?.camera is not { } camera)
             return;
-        bfInputController?.camera.centerTarget = target;
+        camera.centerTarget = target;
         bf?.cameraClamp();
+        camera.glideTo(camera.centerTarget, BFCameraController.GLIDE_RATE * LocalSettings.instance.data.minimapSpeed);
     }
 }
 

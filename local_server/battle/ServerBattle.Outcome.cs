@@ -14,8 +14,11 @@ public sealed partial class ServerBattle
     {
         if (world.now % JUDGING_TICKS != 0)
             return;
-        List<Player> beaten =
-            [.. remaining.GroupBy(player => player.team).Where(side => side.All(isRazed)).SelectMany(side => side)];
+        var fallen = remaining.GroupBy(player => player.team).Where(side => side.All(isRazed)).ToList();
+        // When the last sides fall in the same check, the one with the most experience wins, as at the time limit.
+        if (fallen.Count > 1 && fallen.Count == remaining.DistinctBy(player => player.team).Count())
+            fallen.Remove(fallen.MaxBy(experienceOf)!);
+        List<Player> beaten = [.. fallen.SelectMany(side => side)];
         if (beaten.Count > 0 || world.now >= TIME_LIMIT_TICKS)
             knockOut(beaten, isSurrender: false);
     }
@@ -54,7 +57,7 @@ public sealed partial class ServerBattle
     {
         isFinished = true;
         var sides = survivors.GroupBy(player => player.team);
-        var winners = sides.MaxBy(side => side.Sum(player => player.statistics.exp))?.ToList() ?? [];
+        var winners = sides.MaxBy(experienceOf)?.ToList() ?? [];
         winners.ForEach(winner => winner.statistics.isWin = true);
         world.audience.closeRecording();
         host.onBattleFinished(new BattleResult(
@@ -65,6 +68,8 @@ public sealed partial class ServerBattle
             world.audience.recording));
         remaining.ToList().ForEach(player => release(player, isSurrender));
     }
+
+    static int experienceOf(IEnumerable<Player> side) => side.Sum(player => player.statistics.exp);
 
     void release(Player player, bool isSurrender)
     {

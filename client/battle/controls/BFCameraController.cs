@@ -4,7 +4,7 @@ namespace Tarnvale.Client.Battle.Controls;
 public sealed class BFCameraController : Component
 {
     // The share of the remaining way that is covered in a second.
-    const float GLIDE_RATE = 10;
+    public const float GLIDE_RATE = 10;
     const float RIGID_RATE = 100;
 
     public Camera cam = null!;
@@ -25,7 +25,18 @@ public sealed class BFCameraController : Component
     /// <summary>The height of that point, which explosions shake.</summary>
     public float shakePosY;
 
+    // A target given with a rate of its own, which holds until something else moves the target.
+    (Vector2 target, float rate)? steered;
+
     public void init(float x, float y) => center = centerTarget = new(x, y);
+
+    /// <summary>Sets the target and how fast to glide there, whatever the inertia setting says.</summary>
+    /// <param name="rate">The share of the remaining way to cover in a second.</param>
+    public void glideTo(Vector2 target, float rate)
+    {
+        centerTarget = target;
+        steered = (target, rate);
+    }
 
     public void forceMoveToTarget()
     {
@@ -37,8 +48,10 @@ public sealed class BFCameraController : Component
 
     protected override void update()
     {
+        if (steered?.target != centerTarget)
+            steered = null;
         // The camera is in the scene before the settings are read.
-        var rate = LocalSettings.instance.data is { isCameraInertiaEnable: false } ? RIGID_RATE : GLIDE_RATE;
+        var rate = steered?.rate ?? (LocalSettings.instance.data is { isCameraInertiaEnable: false } ? RIGID_RATE : GLIDE_RATE);
         center = Vector2.Lerp(center, centerTarget, Math.Min(Time.unscaledDeltaTime * rate, 1));
         place();
     }

@@ -59,7 +59,8 @@ public sealed partial class BattlefieldScreen
         replayPlayerInfos = replayPlayerInfos.take(accountStates.Count);
     }
 
-    void showReplayGUI(bool isShown) => setActive(isShown, replaySpeedControl, minimap, replayInfoPanel, menuButton, fpsInfo);
+    void showReplayGUI(bool isShown) =>
+        setActive(isShown, replaySpeedControl, minimap, replayInfoPanel, menuButton, fpsInfo, timeView);
 
     static void setActive(bool isActive, params ISceneNode[] parts) =>
         parts.forEach(part => part.sceneObject.setActive(isActive));

@@ -27,6 +27,13 @@ public sealed class TextLocale : LocalizedComponent
 {
     public string key = "";
 
+    /// <summary>Shows another key's text, now and in any language chosen later.</summary>
+    public void setKey(string newKey)
+    {
+        key = newKey;
+        apply();
+    }
+
     protected override void apply() => sceneObject.getComponent<Text>()?.text = LC.t[key];
 }
 

@@ -21,6 +21,8 @@ public sealed partial class TVScreen
         loaded.Clear();
         dataSourse = await loadData(0) ?? [];
         listedSearch = search;
+        if (dataSourse.Count == 0)
+            showEmptyHint();
         tvList.dataSource = dataSourse;
     }
 

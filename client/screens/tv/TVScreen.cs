@@ -47,31 +47,31 @@ public sealed partial class TVScreen : ScreenWithHeader
     public void onSizeModeChange(int index)
     {
         settings.tvScreenSizeMode = currentSizeMode = battleSizeModes[index];
-        saveAndSearch();
+        onFilterChange(Filter.LINE_UP);
     }
 
     public void onModeChange(int index)
     {
         settings.tvScreenMode = currentMode = battleModes[index];
-        saveAndSearch();
+        onFilterChange(Filter.TYPE);
     }
 
     public void onDurationModeChange(int index)
     {
         settings.tvScreenDurationMode = currentDurationMode = durationModes[index];
-        saveAndSearch();
+        onFilterChange(Filter.LENGTH);
     }
 
     public void onLeagueChange(int league)
     {
         settings.tvScreenLeague = currentLeague = league;
-        saveAndSearch();
+        onFilterChange(Filter.LEAGUE);
     }
 
     public void onInputChange(string text)
     {
         settings.tvScreenSearchText = text;
-        saveAndSearch();
+        onFilterChange(Filter.NAME);
     }
 
     public void showMyBattles() => onInputChange(inputField.text = gui.session.accountState.name);

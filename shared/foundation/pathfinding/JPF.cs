@@ -69,8 +69,9 @@ public sealed partial class JPF(int width, int height)
     void startSearch(Node start, Func<float, float, float> distance)
     {
         (goalDistance, minD, minNode) = (distance, float.PositiveInfinity, null);
-        // Costs less than one cell apart count as equal.
-        openList = new((a, b) => (int)(a.f - b.f));
+        // By the sign alone: a difference cut to a whole number would make costs less than one cell apart equal, and the
+        // route found then could be a good deal longer than the shortest.
+        openList = new((a, b) => a.f.CompareTo(b.f));
         needClear.ForEach(node => node.clear());
         needClear.Clear();
         open(start);

@@ -88,6 +88,37 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void onlyThePlayersOwnCompletedBuildingsShowTheExperienceTheyBring()
+    {
+        using var game = TestGame.atTitleScreen();
+        var size = BattleSizeMode.VS2_2;
+        begin(game, size, game.server.server.maps.all.First(map => map.playerCount == size.playerCount())).stage.stopBots();
+        var bf = game.gui.bf!;
+        // Right of the base on screen, where the camera starts.
+        var place = bf.getFriendsByType(CENTER)[0].center + new Vector2(6, -6);
+        var experience = $"Xp +{bf.gameConfig.getExp(FACTORY, isCreation: true)}";
+
+        foreach (var owner in bf.playerModels.Skip(1))
+        {
+            var id = bf.bfObjectViews.Keys.Max() + 1;
+            game.push(new ServerBFObjectCreateDTO
+            {
+                id = id,
+                bfObjectType = FACTORY,
+                playerIndex = owner.playerIndex,
+                pos = place.toFloatVector2(),
+                isBuildInProgress = true,
+                healthPercent = 0.5f,
+            });
+            game.push(new ServerChangeHealthDTO { unitId = id, value = 1 });
+
+            Assert.False(bf.getLiveView(id).isBuildInProgress);
+            Assert.Equal(owner == bf.currentPlayerModel, TestGame.textsOf(bf.unitUI).Contains(experience));
+            game.push(new ServerDeathDTO { unitId = id }).advance(1);
+        }
+    }
+
+    [Fact]
     public void anAttackOffScreenRaisesOneAlarmForItsPlaceInAMinute()
     {
         using var battle = new TestBattle();

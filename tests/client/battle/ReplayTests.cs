@@ -126,6 +126,22 @@ public sealed class ReplayTests
         Assert.Equal(7, accounts[1].flagColorId);
     }
 
+    [Fact]
+    public void aReplayShowsTheBattlesClockButNoResourcesAndPhotoModeNeither()
+    {
+        using var game = TestGame.atTitleScreen();
+        watch(game, (0, 1, new ServerChangeResourcesDTO { crystal = 77 }), (60_000, 1, new ServerApmDTO()));
+        var screen = game.gui.bf!.bfScreen;
+        List<string> shown() => [.. new[] { screen.timeView, screen.crystalView, screen.powerView, screen.expView }
+            .SelectMany(TestGame.textsOf)];
+
+        game.advance(3);
+        Assert.Equal(["00:03"], shown());
+
+        game.tap("Menu").tap("PhotoMode");
+        Assert.Empty(shown());
+    }
+
     static ServerBFObjectCreateDTO create(int id, BFObjectType type, int player) =>
         new() { id = id, bfObjectType = type, playerIndex = player, pos = new(50, 50), healthPercent = 1 };
 

@@ -114,4 +114,20 @@ public class BattleFlowTests
         Assert.Equal([0, 3], battle.gameOvers[2].players.Select(player => player.exp));
         Assert.False(battle.gameOvers[1].isWin);
     }
+
+    [Fact]
+    public void whenTheLastBuildingsOfBothSidesFallTogetherTheHigherExperienceWins()
+    {
+        var battle = DrivenBattle.duel();
+        battle.order(WORKER, battle.stage.idsOf(2, CENTER), player: 2);
+        battle.run(30);
+
+        battle.stage.destroy(battle.stage.idsOf(1, CENTER)[0]);
+        battle.stage.destroy(battle.stage.idsOf(2, CENTER)[0]);
+        battle.run(10);
+
+        Assert.Equal([2], battle.result?.winners);
+        Assert.Equal((false, true), (battle.gameOvers[1].isWin, battle.gameOvers[2].isWin));
+        Assert.Equal([0, 3], battle.gameOvers[2].players.Select(player => player.exp));
+    }
 }

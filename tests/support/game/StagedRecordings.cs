@@ -6,7 +6,10 @@ namespace Tarnvale.Tests.Support.Game;
 public static class StagedRecordings
 {
     /// <summary>Lists a rated battle of generated players in those teams, which team 1 won. It can't be watched.</summary>
-    public static TVInfo listBattle(this TestGame game, BattleSizeMode size, params byte[] teams)
+    public static TVInfo listBattle(this TestGame game, BattleSizeMode size, params byte[] teams) =>
+        game.listLeagueBattle(14, size, teams);
+
+    public static TVInfo listLeagueBattle(this TestGame game, int league, BattleSizeMode size, params byte[] teams)
     {
         var world = game.server.world;
         var id = ++world.ledger.lastBattleId;
@@ -23,7 +26,7 @@ public static class StagedRecordings
             mode = BattleMode.RATING,
             size = size,
         };
-        world.ledger.recordings.Add(new RecordingEntry(battle, league: 14));
+        world.ledger.recordings.Add(new RecordingEntry(battle, league));
         return battle;
     }
 }

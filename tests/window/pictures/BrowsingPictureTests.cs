@@ -51,6 +51,8 @@ public sealed class BrowsingPictureTests
         game.listBattle(BattleSizeMode.VS2, 1, 2);
         shoot(game.tap("Find"), "tv");
         shoot(game.tap(game.screen<TVScreen>().leagueDropdown), "tv-leagues");
+        game.tap(LC.getLeagueText(0)).tap("NameOrBattleId").type(LONGEST_NAME + "?");
+        shoot(game.tap("Find"), "tv-empty-name");
 
         void shoot(TestGame shown, string name) =>
             shown.screenshot(width * 9 == height * 16 ? $"{name}-{language}" : $"{name}-{width}x{height}");

@@ -155,6 +155,28 @@ public class HudPictureTests
         shoot("victory");
     }
 
+    [Theory]
+    [InlineData("en", 1600, 900)]
+    [InlineData("ru", 1600, 900)]
+    [InlineData("en", 1024, 768)]
+    [InlineData("ru", 1024, 768)]
+    public void aReplayShowsTheBattlesClock(string language, int width, int height)
+    {
+        using var game = TestGame.atTitleScreen(setup(language, width, height));
+        game.server.server.showcase.recordNext();
+        var info = game.resultOf(
+            game.session.searchTV("", BattleMode.NONE, BattleSizeMode.NONE, DurationMode.GRATE_0, 0, 0, default))[0];
+        game.gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode,
+            info.size, null, default).forget();
+        game.waitForScreen<BattlefieldScreen>();
+        game.tap("Faster").tap("Faster").advance(20);
+
+        var screen = game.gui.bf!.bfScreen;
+        Assert.Matches(@"^\d\d:\d\d$", Assert.Single(TestGame.textsOf(screen.timeView)));
+        Assert.Empty(TestGame.textsOf(screen.crystalView));
+        game.screenshot($"replay-clock-{language}-{(width * 3 == height * 4 ? "4x3" : "16x9")}");
+    }
+
     static GameSetup setup(string language, int width, int height) =>
         new() { language = language, width = width, height = height, hasWindow = true };
 }

@@ -18,6 +18,7 @@ static class BattlefieldLayout
             screen.unitsUI = layer().named("Overlays").rectTransform,
             screen.frameView = selectionFrame(),
             screen.minimap = MinimapLayout.build().at(HudPlaces.MAP),
+            clock(screen),
             screen.resourcesView = readings(screen),
             screen.fpsInfo = performance(screen),
             screen.selectAllArmy = HudButtonLayouts.selectAll(new ArmySelectAllButton(), HudPlaces.ARMY, "HudArmy"),
@@ -28,7 +29,9 @@ static class BattlefieldLayout
             screen.abilityPanel = abilities(),
             // Above every block that the player can move on to it.
             screen.menuButton = HudBlocks.menu().named("Menu").clickable(screen.showMenu),
-            screen.replayInfoPanel = ReplayLayouts.players(screen).anchored(Alignment.TOP_RIGHT, Gap.LARGE, Gap.LARGE),
+            // Clear of the clock, which a replay shows too.
+            screen.replayInfoPanel =
+                ReplayLayouts.players(screen).anchored(Alignment.TOP_RIGHT, Gap.LARGE, HudPlaces.UNDER_MENU),
             screen.replaySpeedControl = ReplayLayouts.speed(screen).anchored(Alignment.BOTTOM, 0, Gap.LARGE).hidden(),
             screen.alertView = NoticeLayouts.alert(),
             screen.menuWindow = menu(screen).hidden());
@@ -41,9 +44,12 @@ static class BattlefieldLayout
         image(null, Palette.GOOD.withAlpha(0.12f)).holding(image(Frames.BORDER, Palette.GOOD).stretched())
             .anchored(Alignment.BOTTOM_LEFT).hidden().rectTransform;
 
+    // Apart from the resources, which a replay hides.
+    static SceneObject clock(BattlefieldScreen screen) =>
+        layer(screen.timeView = HudBlocks.time(screen.timeLabel = text()).with(new PointerBlocker()));
+
     static SceneObject readings(BattlefieldScreen screen) =>
         layer(
-                screen.timeView = HudBlocks.time(screen.timeLabel = text()),
                 screen.expView = HudBlocks.xp(screen.expLabel = text(content: "0")),
                 screen.crystalView = HudBlocks.crystals(screen.crystalLabel = text(content: "0")),
                 screen.powerView = HudBlocks.power(screen.powerLabel = text(content: "0/0")))

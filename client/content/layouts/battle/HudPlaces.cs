@@ -20,7 +20,8 @@ static class HudPlaces
     const int GROUP_COUNT = 8;
     const float EDGE = Gap.LARGE;
     const float CHIP = 184;
-    const float UNDER_MENU = EDGE + Size.CONTROL + Gap.LARGE;
+    /// <summary>Below the top row of the menu, the clock and the resources.</summary>
+    public const float UNDER_MENU = EDGE + Size.CONTROL + Gap.LARGE;
 
     // The map's corners reach beyond its square.
     const float MAP_MARGIN = 48;

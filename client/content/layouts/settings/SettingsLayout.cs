@@ -81,7 +81,7 @@ static class SettingsLayout
         column(Gap.SMALL,
             setting("CameraSpeed", withReading(settings.cameraSpeed = slider(0.5f, 3), "0.0×"), "CameraSpeedHint"),
             line(settings.cameraInertiaEnable = toggle("CameraInertia")),
-            setting("MinimapSpeed", withReading(settings.minimapSpeed = slider(0.5f, 3), "0.0×"), "MinimapSpeedHint"));
+            setting("MinimapSpeed", withReading(settings.minimapSpeed = slider(0.5f, 3), "0.0×")));
 
     static SceneObject hud(SettingsDialog settings) =>
         column(Gap.SMALL,

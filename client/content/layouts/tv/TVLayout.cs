@@ -18,8 +18,9 @@ static class TVLayout
     public static TVScreen build()
     {
         var screen = new TVScreen();
-        return page(screen, "RecordedBattles",
-            withSidebar(filters(screen), panel(Gap.NONE, screen.tvList = list(battleRow, "NoBattlesFound"))));
+        screen.tvList = list(battleRow, "NoBattlesFound");
+        screen.emptyHint = screen.tvList.noItemsLabel!.getComponentInChildren<TextLocale>(includeInactive: true)!;
+        return page(screen, "RecordedBattles", withSidebar(filters(screen), panel(Gap.NONE, screen.tvList)));
     }
 
     static ISceneNode[] filters(TVScreen screen) =>

@@ -92,6 +92,29 @@ public sealed class SettingEffectTests
     }
 
     [Fact]
+    public void aTouchOnTheMinimapGlidesThereAsFastAsSet()
+    {
+        using var running = battle = new TestBattle();
+        // Until the camera has covered all but a twentieth of its way, in seconds.
+        float arrival()
+        {
+            battle.lookAt(FIELD);
+            Mouse.moveTo(TestGame.centerOf(battle.bf.minimap.groundView));
+            Mouse.press(MouseButton.LEFT);
+            game.step();
+            var (target, frames) = (battle.cameraTarget, 1);
+            for (; Vector2.Distance(battle.bf.cameraController.center, target) > Vector2.Distance(FIELD, target) / 20; frames++)
+                game.step();
+            Mouse.release(MouseButton.LEFT);
+            game.settle();
+            return MathF.Round(frames * TestEngine.FRAME, 2);
+        }
+
+        check("Camera", () => dialog.minimapSpeed.value = 3, arrival, 0.28f, 0.08f);
+        check("Camera", () => dialog.minimapSpeed.value = 0.5f, arrival, 0.08f, 0.58f);
+    }
+
+    [Fact]
     public void theInterfaceOptionsChangeWhatIsShown()
     {
         using var running = battle = new TestBattle();

@@ -49,7 +49,7 @@ public sealed class TVScreenTests
         Assert.Equal(6, searches.Count);
 
         game.restart().waitForTitleScreen().server.received.Clear();
-        game.tap("TV").assertSees("2 v 2", "Friends", "> 2 min", LC.getLeagueText(3), game.account.name, "NoBattlesFound");
+        game.tap("TV").assertSees("2 v 2", "Friends", "> 2 min", LC.getLeagueText(3), game.account.name, "NoBattlesOfName");
         var search = Assert.Single(searches);
         Assert.Equal(
             (BattleSizeMode.VS2_2, BattleMode.FRIEND, DurationMode.GRATE_2, 3, game.account.name),
@@ -109,6 +109,31 @@ public sealed class TVScreenTests
         game.server.refuse<ClientSearchTVRequestDTO>();
         game.advance(3).tap("MyBattles").assertSees("RequestError").advance(3).tap("CopyId");
         Assert.Equal("#1", Clipboard.text);
+    }
+
+    public static TheoryData<string, Action<TestGame, TVScreen>> emptyingFilters => new()
+    {
+        { "NoBattlesOfName", (game, _) => game.tap("NameOrBattleId").type("Nobody").tap("Find") },
+        { "NoBattlesInLeague", (game, screen) => game.tap(screen.leagueDropdown).tap(LC.getLeagueText(4)) },
+        { "NoBattlesOfLineUp", (game, screen) => game.tap(screen.sizeModesDropdown).tap("2 v 2") },
+        { "NoBattlesOfType", (game, screen) => game.tap(screen.modesDropdown).tap("Friends") },
+        { "NoBattlesOfLength", (game, screen) => game.tap(screen.durationModesDropdown).tap("> 20 min") },
+    };
+
+    [Theory]
+    [MemberData(nameof(emptyingFilters))]
+    public void aFilterThatEmptiesTheListIsNamedByItsHint(string hint, Action<TestGame, TVScreen> narrow)
+    {
+        using var running = start();
+        game.listLeagueBattle(2, BattleSizeMode.VS2, 1, 2);
+        game.tap("TV");
+        Assert.Single(screen.tvList.items);
+
+        narrow(game, screen);
+
+        Assert.Empty(screen.tvList.items);
+        game.assertSees(hint);
+        Assert.Single(emptyingFilters, filter => game.sees((string)filter[0]));
     }
 
     void listDuels(int count)
