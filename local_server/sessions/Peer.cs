@@ -47,7 +47,7 @@ public sealed class Peer
     public bool isAuthenticated => signedIn != null;
 
     /// <summary>When the connection was accepted, on the server's clock.</summary>
-    public DateTime arrivedAt { get; }
+    internal DateTime arrivedAt { get; }
     public Account account => signedIn ?? throw new InvalidOperationException("The peer has not authenticated");
 
     /// <summary>The account as its owner gets it, with the key that this connection presented.</summary>

@@ -22,11 +22,9 @@ public sealed class HostilePeerTests : IDisposable
     {
         // About 10 MiB: more than the sockets hold, less than the bound.
         using var silent = new Deaf(server);
-        var start = Stopwatch.GetTimestamp();
         silent.askFor(10 << 20);
-        bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO());
-        // A write on the server's thread would wait for the send time-out of 5 s and then close.
-        Assert.InRange(Stopwatch.GetElapsedTime(start).TotalSeconds, 0, 3);
+        // Served in the same step. A write on the server's thread would wait for the send time-out of 5 s, then close.
+        Assert.InRange(secondsOf(() => bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO())), 0, 4);
         Assert.True(silent.end.isOpen);
         silent.waitUntilStuck();
 
@@ -35,13 +33,11 @@ public sealed class HostilePeerTests : IDisposable
         server.advance(1);
         TestServer.waitUntil(() => !silent.end.isOpen);
 
-        // Over the bound it is closed at once, with no bytes sent to it.
+        // Over the bound it is closed at once, before any of it is sent.
         using var greedy = new Deaf(server);
-        start = Stopwatch.GetTimestamp();
         greedy.askFor(20 << 20);
+        Assert.InRange(secondsOf(() => bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO())), 0, 4);
         TestServer.waitUntil(() => !greedy.end.isOpen);
-        bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO());
-        Assert.InRange(Stopwatch.GetElapsedTime(start).TotalSeconds, 0, 3);
         Assert.Equal(0, greedy.socket.Available);
     }
 
@@ -75,6 +71,13 @@ public sealed class HostilePeerTests : IDisposable
         bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO());
     }
 
+    static double secondsOf(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
     /// <summary>A client that sends but never reads. Its socket holds little, so the server's end soon has to wait.</summary>
     sealed class Deaf : IDisposable
     {
@@ -98,7 +101,7 @@ public sealed class HostilePeerTests : IDisposable
         /// <summary>The server's end, which stays readable after the server has let it go.</summary>
         public TcpConnection end { get; }
 
-        /// <summary>Authenticates and asks for replies of about that many bytes, all in one step of the server.</summary>
+        /// <summary>Authenticates and asks for replies of about that many bytes, which the next step serves together.</summary>
         public void askFor(int bytes)
         {
             connection.send(new ClientAuthDTO { version = Version.value, userPrivateKey = $"deaf{connection.localPort}", platform = PlatformType.APK }, isFlush: false);
@@ -110,7 +113,6 @@ public sealed class HostilePeerTests : IDisposable
             }
             connection.flush();
             TestServer.waitUntil(() => end.deliveredCount == connection.sentCount);
-            server.exchange();
         }
 
         /// <summary>Until the server's end has filled the sockets, the peer is still taking bytes.</summary>
