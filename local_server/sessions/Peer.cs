@@ -6,20 +6,38 @@ namespace Tarnvale.LocalServer.Sessions;
 /// <summary>One client's connection and, once it has authenticated, its account.</summary>
 public sealed class Peer
 {
+    /// <summary>Far more than any authentication needs, which is all that may come before one.</summary>
+    const int MAX_FRAME_BYTES_UNAUTHENTICATED = 64 * 1024;
+
+    /// <summary>What may wait for a peer that doesn't read, and how long it may take none of it.</summary>
+    const long MAX_WAITING_BYTES = 16 << 20;
+
+    static readonly TimeSpan MAX_SILENCE = TimeSpan.FromSeconds(10);
+
     readonly ServerWorld world;
     readonly RequestResponseMessageSystem messages;
     readonly List<(object message, long piece)> held = [];
     Account? signedIn;
     string key = "";
+    volatile bool isLeaving;
 
     internal Peer(ServerWorld world, TcpClient socket, Action onArrival)
     {
         this.world = world;
+        arrivedAt = world.now;
         var logInfo = new LogInfoShared();
-        connection = new TcpConnection(socket, logInfo);
+        connection = new TcpConnection(socket, logInfo, new QueuedWriting(MAX_WAITING_BYTES, MAX_SILENCE, world.clock))
+        {
+            maxFrameBytes = MAX_FRAME_BYTES_UNAUTHENTICATED,
+        };
         messages = new RequestResponseMessageSystem(nameof(Peer), logInfo, throwNotFound: true);
         connection.receiveMessageEvent += message =>
         {
+            // Whatever follows an authentication is served after it, or not at all when it fails.
+            if (message is ClientAuthDTO)
+                connection.maxFrameBytes = TcpConnection.MAX_FRAME_BYTES;
+            if (isLeaving)
+                return;
             if (world.intercept?.Invoke(this, message) != true)
                 take(message);
             onArrival();
@@ -28,6 +46,9 @@ public sealed class Peer
 
     public TcpConnection connection { get; }
     public bool isAuthenticated => signedIn != null;
+
+    /// <summary>When the connection was accepted, on the server's clock.</summary>
+    internal DateTime arrivedAt { get; }
     public Account account => signedIn ?? throw new InvalidOperationException("The peer has not authenticated");
 
     /// <summary>The account as its owner gets it, with the key that this connection presented.</summary>
@@ -39,7 +60,7 @@ public sealed class Peer
     /// <summary>Queues a message; the end of the step sends it, once the step's changes are stored.</summary>
     public void send(object message)
     {
-        if (connection.isOpen)
+        if (!isLeaving && connection.isOpen)
             held.Add((message, world.piece));
     }
 
@@ -66,7 +87,7 @@ public sealed class Peer
 
     internal void flush()
     {
-        if (connection.isOpen)
+        if (!isLeaving && connection.isOpen)
         {
             foreach (var (message, _) in held)
                 connection.send(message, isFlush: false);
@@ -90,12 +111,15 @@ public sealed class Peer
         }
     }
 
-    /// <summary>Sends what is queued, then closes. Nothing tells of a change that the step has not yet stored.</summary>
+    /// <summary>Sends what is queued, then closes; nothing more is served or sent. Nothing tells of a change that the step has not yet stored.</summary>
     internal void close()
     {
+        if (isLeaving)
+            return;
         held.RemoveAll(entry => world.isUnstored(entry.piece));
         flush();
-        connection.close();
+        isLeaving = true;
+        connection.closeWhenSent();
     }
 
     IResponse replyOrRefusal<T>(T request, Func<T, IResponse> reply) where T : ClientRequestDTO

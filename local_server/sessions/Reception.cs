@@ -7,20 +7,29 @@ namespace Tarnvale.LocalServer.Sessions;
 /// <summary>Takes connections in, authenticates them and sees them out.</summary>
 sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, BattleHall battles, Action onArrival)
 {
+    /// <summary>A connection that hasn't authenticated by then is closed, so that idle ones can't pile up.</summary>
+    static readonly TimeSpan TIME_TO_AUTHENTICATE = TimeSpan.FromSeconds(10);
+
     readonly Lazy<byte[]> configZip = new(() => CompressUtil.zip(world.config));
     ImmutableList<Peer> peers = [];
 
     public IEnumerable<TcpConnection> connections => Volatile.Read(ref peers).Select(peer => peer.connection);
 
     /// <summary>Called on the listener's thread.</summary>
-    public void accept(TcpClient socket) => world.guard(() =>
+    public void accept(TcpClient socket)
     {
-        var peer = new Peer(world, socket, onArrival);
-        // Until it has authenticated a peer has no other listener, so anything else ends its connection.
-        peer.on<ClientAuthDTO>(auth => authenticate(peer, auth));
-        ImmutableInterlocked.Update(ref peers, all => all.Add(peer));
-        _ = peer.connection.startListenAsync();
-    });
+        var isTaken = world.guard(() =>
+        {
+            var peer = new Peer(world, socket, onArrival);
+            // Until it has authenticated a peer has no other listener, so anything else ends its connection.
+            peer.on<ClientAuthDTO>(auth => authenticate(peer, auth));
+            ImmutableInterlocked.Update(ref peers, all => all.Add(peer));
+            _ = peer.connection.startListenAsync();
+        });
+        // A socket that has gone before it could be taken in would hold its descriptor for ever.
+        if (!isTaken)
+            socket.Dispose();
+    }
 
     public void serve()
     {
@@ -32,7 +41,7 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
                 continue;
             // Asked first, so that the last words of a client that has gone are still served.
             var wasOpen = peer.connection.isOpen;
-            if (!world.guard(peer.drain) || !wasOpen)
+            if (!world.guard(peer.drain) || !wasOpen || isOverdue(peer))
                 dismiss(peer);
         }
     }
@@ -40,6 +49,14 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
     public void flush() => peers.ForEach(peer => peer.flush());
 
     public void closeAll() => peers.ForEach(peer => peer.close());
+
+    bool isOverdue(Peer peer)
+    {
+        if (peer.isAuthenticated || world.now - peer.arrivedAt < TIME_TO_AUTHENTICATE)
+            return false;
+        peer.connection.log.info($"not authenticated within {TIME_TO_AUTHENTICATE.TotalSeconds} s");
+        return true;
+    }
 
     void authenticate(Peer peer, ClientAuthDTO auth)
     {

@@ -7,6 +7,18 @@ public sealed partial class TcpConnection
     /// <summary>A frame's length is only a claim: its buffer starts no larger than this and grows as the bytes arrive.</summary>
     const int TRUSTED_BYTES = 64 * 1024;
 
+    int frameLimit = MAX_FRAME_BYTES;
+
+    /// <summary>
+    /// A longer frame closes the connection before its body is read. A receive handler may change it for the frames
+    /// after the one that it is given.
+    /// </summary>
+    public int maxFrameBytes
+    {
+        get => Volatile.Read(ref frameLimit);
+        set => Volatile.Write(ref frameLimit, Math.Clamp(value, 1, MAX_FRAME_BYTES));
+    }
+
     /// <summary>Reads frames on pool threads until the connection closes. It never fails.</summary>
     public Task startListenAsync() => listen(readExactlyAsync);
 
@@ -29,10 +41,10 @@ public sealed partial class TcpConnection
         return bytes;
     }
 
-    static int frameSizeOf(byte[] header) => BinaryPrimitives.ReadUInt32LittleEndian(header) switch
+    int frameSizeOf(byte[] header) => BinaryPrimitives.ReadUInt32LittleEndian(header) switch
     {
         0 => throw new InvalidDataException("messageSize == 0"),
-        > MAX_FRAME_BYTES and var size => throw new InvalidDataException($"messageSize {size} > {MAX_FRAME_BYTES}"),
+        var size when size > maxFrameBytes => throw new InvalidDataException($"messageSize {size} > {maxFrameBytes}"),
         var size => (int)size,
     };
 

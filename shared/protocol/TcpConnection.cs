@@ -97,7 +97,7 @@ public sealed partial class TcpConnection
         log.info("connecting complete");
     }
 
-    /// <summary>Adds a message to the batch that the next flush writes. Any thread may send.</summary>
+    /// <summary>Adds a message to the batch that the next flush writes (or queues, for a queue of its own). Any thread may send.</summary>
     public void send(object message, bool isFlush = true) => sendOrClose(() =>
     {
         writeMessage(message);
@@ -114,6 +114,7 @@ public sealed partial class TcpConnection
             return;
         log.info("close");
         tcpClient?.Dispose();
+        outgoing?.Writer.TryComplete();
         closeEvent?.Invoke();
     }
 
@@ -173,6 +174,7 @@ public sealed partial class TcpConnection
         messageWriterAll.Write(typeId);
         messageWriterAll.Write(body);
         framesSent++;
+        checkWaiting();
     }
 
     void writeBatch()
@@ -181,7 +183,10 @@ public sealed partial class TcpConnection
             throw new InvalidOperationException("send messages to closed connection");
         if (messageWriterAll.BaseStream.Length == 0)
             return;
-        connectedStream.Write(bytesOf(messageWriterAll));
+        if (outgoing != null)
+            queue(bytesOf(messageWriterAll));
+        else
+            connectedStream.Write(bytesOf(messageWriterAll));
         messageWriterAll.BaseStream.SetLength(0);
     }
 }

@@ -1,11 +1,18 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+
+// The tests make accepting fail as a lack of descriptors would, which they can't bring about safely in their own process.
+[assembly: InternalsVisibleTo("Tarnvale.Tests")]
 
 namespace Tarnvale.Shared.Protocol;
 
 /// <summary>A listening socket that hands each accepted connection to its owner. With no address it listens on all.</summary>
 public sealed class TcpServer(string? ip, int port) : IDisposable
 {
+    const int FIRST_RETRY_MS = 10;
+    const int LAST_RETRY_MS = 1000;
+
     readonly Log log = Log.instance.createLog(nameof(TcpServer));
     volatile TcpListener? listener;
     volatile bool isAccepting;
@@ -18,7 +25,14 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
 
     public bool isListen => isAccepting;
 
-    /// <summary>Accepts on pool threads until closed. A failure, also the callback's, is logged and ends the loop.</summary>
+    /// <summary>Takes the next connection from the listener.</summary>
+    internal Func<TcpListener, Task<TcpClient>> acceptNext { get; init; } = listener => listener.AcceptTcpClientAsync();
+
+    /// <summary>
+    /// Accepts on pool threads until closed. A failure to listen is logged and ends the loop; a failure to accept (such
+    /// as too many open files) or of the callback is logged and the loop goes on, after a pause that grows while
+    /// accepting keeps failing.
+    /// </summary>
     public async Task listenLoopAsync(Action<TcpClient> onConnect)
     {
         log.info($"listen {ip} {port}");
@@ -29,12 +43,11 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
             listener.Server.NoDelay = true;
             listener.Start();
             port = ((IPEndPoint)listener.LocalEndpoint).Port;
-            while (isAccepting)
-                onConnect(await listener.AcceptTcpClientAsync().ConfigureAwait(false));
+            await acceptUntilClosed(listener, onConnect).ConfigureAwait(false);
         }
         catch (Exception) when (isDisposed)
         {
-            // Disposing has interrupted the accept. A callback's failure is logged even after a close.
+            // Disposing has interrupted the accept.
         }
         catch (Exception failure)
         {
@@ -53,5 +66,35 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
         close();
         isDisposed = true;
         listener?.Server.Dispose();
+    }
+
+    async Task acceptUntilClosed(TcpListener listener, Action<TcpClient> onConnect)
+    {
+        var retryMs = FIRST_RETRY_MS;
+        while (isAccepting)
+        {
+            TcpClient accepted;
+            try
+            {
+                accepted = await acceptNext(listener).ConfigureAwait(false);
+                retryMs = FIRST_RETRY_MS;
+            }
+            catch (Exception failure) when (!isDisposed)
+            {
+                log.error(failure);
+                await TimeUtil.delay(retryMs).ConfigureAwait(false);
+                retryMs = Math.Min(retryMs * 2, LAST_RETRY_MS);
+                continue;
+            }
+            try
+            {
+                onConnect(accepted);
+            }
+            catch (Exception failure)
+            {
+                // A callback's failure is logged even after a close.
+                log.error(failure);
+            }
+        }
     }
 }

@@ -12,7 +12,7 @@ public sealed class HostileFrameTests : IDisposable
         var client = new TestClient(server);
         client.send(new ClientSaveUnitGroupsButtonDTO { unitGroups = [.. Enumerable.Repeat(Array.Empty<int>(), 2000)] });
 
-        Assert.False(client.connection.isOpen);
+        TestServer.waitUntil(() => !client.connection.isOpen);
         var failure = Assert.Single(server.takeFailures());
         Assert.InRange(failure.Message.Length, 0, 17_000);
         Assert.EndsWith("… and 1900 more}}", failure.Message);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
@@ -105,6 +106,37 @@ public sealed class ConnectingTests : IDisposable
 
         Assert.Collection(globals.lines.TakeLast(2),
             line => Assert.Contains("broken callback", line), line => Assert.EndsWith("closed", line));
+    }
+
+    [Fact]
+    public async Task failuresToAcceptOrToTakeInAConnectionAreLoggedAndListeningGoesOn()
+    {
+        // As when the process has run out of descriptors.
+        var failuresLeft = 2;
+        var accepted = new ConcurrentQueue<TcpClient>();
+        using var server = new TcpServer("127.0.0.1", 0)
+        {
+            acceptNext = listener => Interlocked.Decrement(ref failuresLeft) >= 0
+                ? Task.FromException<TcpClient>(new SocketException((int)SocketError.TooManyOpenSockets))
+                : listener.AcceptTcpClientAsync(),
+        };
+        var loop = server.listenLoopAsync(client =>
+        {
+            accepted.Enqueue(client);
+            if (accepted.Count == 1)
+                throw new InvalidOperationException("broken callback");
+        });
+
+        using TcpClient first = new("127.0.0.1", server.port), second = new("127.0.0.1", server.port);
+        // Each retry waits a little longer, on the process's clock.
+        for (var patience = new Patience("two connections"); accepted.Count < 2 && patience.pause();)
+            globals.clock.Advance(TimeSpan.FromMilliseconds(100));
+
+        Assert.True(server.isListen && !loop.IsCompleted);
+        Assert.Equal(2, globals.lines.Count(line => line.StartsWith("<3>") && line.Contains("SocketException")));
+        globals.assertLogged("broken callback");
+        foreach (var client in accepted)
+            client.Dispose();
     }
 
     [Theory, InlineData("no address"), InlineData("127.0.0.1")]
