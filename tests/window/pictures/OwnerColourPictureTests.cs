@@ -32,6 +32,8 @@ public sealed class OwnerColourPictureTests
         foreach (var type in (BFObjectType[])[MARINE, TANK])
             assertWears(colour, shot, game.all<UnitSelectButton>().Single(button => button.bfObjectType == type).icon);
         assertWears(colour, shot, battle.screen.unitGroupPanel.buttons[0].icon);
+        // Each colour's picture is painted once.
+        Assert.Same(battle.screen.selectAllArmy.icon.sprite, battle.screen.unitGroupPanel.buttons[0].icon.sprite);
         shoot(flagColorId == RED ? "red-selection" : "green-selection");
 
         battle.giveCrystals(60);
