@@ -1,5 +1,6 @@
 using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.Screens.Title;
 using Tarnvale.Engine.Graphics;
 using Tarnvale.Engine.Input;
@@ -91,6 +92,11 @@ public sealed class ProgramBattleTests
 
         public Pair press(ISceneNode control) => see(control).click(TestGame.centerOf(control));
 
+        /// <summary>The two players wear different colours, and so do the pictures of their units: only the rest is compared.</summary>
+        public Pair press(AbilityButton button) => see(button).click(TestGame.centerOf(button));
+
+        public Pair see(AbilityButton button) => see(button, Canvas.screenRectOf(button.icon.rectTransform));
+
         public Pair click(Vector2 pixel)
         {
             program.click(pixel);
@@ -98,13 +104,14 @@ public sealed class ProgramBattleTests
             return this;
         }
 
-        public Pair see(ISceneNode node)
+        public Pair see(ISceneNode node, RectF? apart = null)
         {
             var (expected, area) = (twin.picture(), Canvas.screenRectOf(node.sceneObject.rectTransform));
             List<int> pixels =
             [
                 .. from y in Enumerable.Range((int)(area.min.Y + CORNER), (int)(area.size.Y - 2 * CORNER))
                    from x in Enumerable.Range((int)(area.min.X + CORNER), (int)(area.size.X - 2 * CORNER))
+                   where apart?.contains(new(x, y)) != true
                    select y * WIDTH + x,
             ];
             bool isAlike(Texture2D shown) =>

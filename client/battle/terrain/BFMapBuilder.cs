@@ -10,10 +10,13 @@ public static class BFMapBuilder
     /// <summary>How far the depths reach beyond the map, in cells: further than the camera can see.</summary>
     const int DEPTHS_MARGIN = 100;
 
-    /// <summary>The whole ground as one mesh, one collider and one material, which is returned.</summary>
+    /// <summary>
+    /// The whole ground as one mesh, one collider and one material, which is returned. A model of the map is seen from all
+    /// round, so its depths reach out by half its size and fade away before their edge, which a battle never shows.
+    /// </summary>
     public static Material createMapOneMesh(
         Camera mainCamera, BFMapInfo mapInfo, IReadOnlyList<Template<BFTileView>> tileTemplates, Transform tileContainer,
-        Shader fromBakeShader, Shader toBakeShader)
+        Shader fromBakeShader, Shader toBakeShader, bool isModel = false)
     {
         var count = (int)mapInfo.materialCount;
         using var atlas = new TileAtlas(count, mainCamera, toBakeShader);
@@ -37,8 +40,8 @@ public static class BFMapBuilder
         var material =
             sample == null ? new Material(fromBakeShader) : new(sample.renderer.sharedMaterial) { shader = fromBakeShader };
         material.mainTexture = atlas.texture;
-        var ground =
-            createGround(Mesh.combine(parts), material, new Vector3(mapInfo.width, 0, mapInfo.height) * BFTile.SIZE, sample);
+        var ground = createGround(
+            Mesh.combine(parts), material, new Vector3(mapInfo.width, 0, mapInfo.height) * BFTile.SIZE, sample, isModel);
         atlas.texture.releaseWith(ground.destroyToken);
         ground.transform.setParent(tileContainer);
         return material;
@@ -71,7 +74,7 @@ public static class BFMapBuilder
     static Matrix4x4 exactly(Matrix4x4 turn) =>
         Matrix4x4.Create(Vector4.Round(turn.X), Vector4.Round(turn.Y), Vector4.Round(turn.Z), turn.W);
 
-    static SceneObject createGround(Mesh mesh, Material material, Vector3 size, BFTileView? sample)
+    static SceneObject createGround(Mesh mesh, Material material, Vector3 size, BFTileView? sample, bool isModel)
     {
         var ground = new SceneObject("mapMesh") { layer = Layers.of(TERRAIN_LAYER) };
         ground.addComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
@@ -81,13 +84,14 @@ public static class BFMapBuilder
         // Catches the taps that miss the ground.
         ground.add(new SceneObject("mapPlane")
             .addComponent(new BoxCollider { center = size / 2 - Vector3.UnitY, size = size with { Y = 2 } }));
-        if (sample?.depthsMaterial == null)
+        if (sample == null || (isModel ? sample.depthsRimMaterial : sample.depthsMaterial) is not { } depthsMaterial)
             return ground;
         var depths = new SceneObject("mapDepths")
-            .addComponent(new MeshRenderer { mesh = Mesh.QUAD, sharedMaterial = sample.depthsMaterial });
+            .addComponent(new MeshRenderer { mesh = Mesh.QUAD, sharedMaterial = depthsMaterial });
+        var margin = isModel ? Math.Max(size.X, size.Z) / 2 : DEPTHS_MARGIN;
         depths.transform.localPosition = (size / 2) with { Y = sample.depthsHeight };
         depths.transform.localRotation = Euler.rotation(90, 0, 0);
-        depths.transform.localScale = new(size.X + 2 * DEPTHS_MARGIN, size.Z + 2 * DEPTHS_MARGIN, 1);
+        depths.transform.localScale = new(size.X + 2 * margin, size.Z + 2 * margin, 1);
         return ground.add(depths);
     }
 }

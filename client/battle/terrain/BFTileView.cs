@@ -18,6 +18,9 @@ public sealed class BFTileView : Component
     /// <summary>What lies far below this tile's terrain, as a material for one wide plane.</summary>
     public Material? depthsMaterial;
 
+    /// <summary>The same, fading away toward the rim of its plane, round a model of the map.</summary>
+    public Material? depthsRimMaterial;
+
     public float depthsHeight;
 
     byte _rotateIndex;

@@ -36,7 +36,7 @@ public sealed class AbilityProgressView : Component
         this.bfObjectType = bfObjectType;
         this.progress = progress;
         isEnableUpdateProgress = isEnableProgress;
-        icon.sprite = Resources.instance.getAbilityIcon(bfObjectType);
+        icon.sprite = Resources.instance.getAbilityIcon(bfObjectType, unit.playerModel);
         getComponent<Button>()?.onClick += onClick;
         creationTime = Time.time;
         return this;

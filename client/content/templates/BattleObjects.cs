@@ -39,7 +39,9 @@ public static class BattleObjects
     public static void fill(Resources resources)
     {
         resources.bfObjectViews = [.. KINDS.Select(kind => new BFObjectTypeView(kind.type, new(kind.build)))];
-        resources.bfObjectIcons = [.. resources.bfObjectIcons, .. KINDS.Select(kind => iconOf(kind.type, kind.build))];
+        resources.bfObjectIcons =
+            [.. resources.bfObjectIcons, .. KINDS.Select(kind => new BFObjectTypeSprite(kind.type, iconOf(kind.type, ICON_OWNER, ICON_LIGHT)))];
+        resources.ownedIconPainter = iconOf;
 
         resources.rocketTemplate = new(rocket);
         resources.explosionRocketTemplate = new(Explosions.hit);
@@ -72,17 +74,20 @@ public static class BattleObjects
         return joint("Rocket", rocket.mesh, rocket.smoke).addComponent(rocket);
     }
 
-    static BFObjectTypeSprite iconOf(BFObjectType type, Func<BFLiveObjectView> build)
+    /// <summary>The picture of a model in an owner's colours; the plain icon has colours of its own.</summary>
+    static Sprite iconOf(BFObjectType type, Color ownerColor, Color lightColor)
     {
+        var build = KINDS.First(kind => kind.type == type).build;
         // Whatever aims is shown from its front, the rest from the side that the battle camera sees.
         var heading = type.isUnit() || type == BFObjectType.TURRET ? 232 : 40;
-        return new(type, new(ModelPicture.render(() => posed(build()), heading: heading)) { name = type.ToString() });
+        var picture = ModelPicture.render(() => posed(build(), ownerColor, lightColor), heading: heading);
+        return new(picture) { name = type.ToString() };
     }
 
-    static SceneObject posed(BFLiveObjectView view)
+    static SceneObject posed(BFLiveObjectView view, Color ownerColor, Color lightColor)
     {
-        var material = new Material(UNOWNED) { color = ICON_OWNER };
-        material.setColor("_EmissionColor", ICON_LIGHT);
+        var material = new Material(UNOWNED) { color = ownerColor };
+        material.setColor("_EmissionColor", lightColor);
         foreach (var mesh in view.meshes)
             mesh.getComponent<MeshRenderer>()!.sharedMaterial = material;
         view.shadowView?.setActive(false);

@@ -16,6 +16,14 @@ public static class TerrainContent
         new(typeof(TerrainContent), "from_bake") { queue = RenderQueue.GROUND, shadowFaces = Faces.BACK };
     static readonly Shader DEPTHS = new(typeof(TerrainContent), "depths") { queue = RenderQueue.GROUND + 1 };
 
+    // Drawn after the ground like the depths, and see-through only at their rim.
+    static readonly Shader DEPTHS_RIM = new(typeof(TerrainContent), "depths")
+    {
+        queue = RenderQueue.GROUND + 1,
+        blend = Blend.ALPHA,
+        writesDepth = false,
+    };
+
     public static void fill(Resources resources)
     {
         resources.mapTextureRendererShader = MAP_PICTURE;
@@ -27,16 +35,19 @@ public static class TerrainContent
     static IEnumerable<Template<BFTileView>> tilesOf(TerrainStyle style)
     {
         var depths = style.material(DEPTHS);
+        var depthsRim = style.material(DEPTHS_RIM);
+        depthsRim.enableKeyword("_RIM");
         for (byte tier = 0; tier < TIERS; tier++)
         {
             var material = style.material(TILE);
             material.setFloat("_Tier", tier);
             foreach (var type in Enum.GetValues<BFTileType>())
-                yield return tile(style, type, tier, material, depths);
+                yield return tile(style, type, tier, material, (depths, depthsRim));
         }
     }
 
-    static Template<BFTileView> tile(TerrainStyle style, BFTileType type, byte tier, Material material, Material depths)
+    static Template<BFTileView> tile(
+        TerrainStyle style, BFTileType type, byte tier, Material material, (Material plain, Material rim) depths)
     {
         var mesh = new Mesh(() => new TileShapes(style, type, tier).build());
         return new(() =>
@@ -49,7 +60,8 @@ public static class TerrainContent
                 tileType = type,
                 tier = tier,
                 mesh = mesh,
-                depthsMaterial = depths,
+                depthsMaterial = depths.plain,
+                depthsRimMaterial = depths.rim,
                 depthsHeight = TileShapes.DEPTHS_HEIGHT,
             });
         });

@@ -1,3 +1,5 @@
+using Tarnvale.Engine.Input;
+
 namespace Tarnvale.Client.Gui.Tools;
 
 /// <summary>Follows the pointer that drags it.</summary>
@@ -6,16 +8,34 @@ public sealed class Draggable : Component, IDragHandler
     public void onDrag(PointerEvent e) => rectTransform.anchoredPosition += e.canvasDelta;
 }
 
-/// <summary>Knows whether a pointer holds it down.</summary>
+/// <summary>Works like a modifier key: pressed while a finger holds it, or from one mouse tap to the next.</summary>
 public sealed class Pressable : Component, IPointerDownHandler, IPointerUpHandler
 {
-    public bool isPressed;
+    /// <summary>Shown while the button is pressed.</summary>
+    public SceneObject? pressedMark;
 
-    public void onPointerDown(PointerEvent e) => isPressed = true;
+    public bool isPressed
+    {
+        get;
+        private set
+        {
+            field = value;
+            pressedMark?.setActive(value);
+        }
+    }
 
-    public void onPointerUp(PointerEvent e) => isPressed = false;
+    // One mouse can't hold the button while it taps elsewhere, so its taps switch the button on and off.
+    public void onPointerDown(PointerEvent e) => isPressed = !isMouse(e) || !isPressed;
+
+    public void onPointerUp(PointerEvent e)
+    {
+        if (!isMouse(e))
+            isPressed = false;
+    }
 
     protected override void onDisable() => isPressed = false;
+
+    static bool isMouse(PointerEvent e) => e.pointerId == Mouse.POINTER_ID;
 }
 
 /// <summary>A hint that goes away when it is touched.</summary>

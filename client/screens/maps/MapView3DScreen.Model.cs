@@ -8,14 +8,13 @@ namespace Tarnvale.Client.Screens.Maps;
 public sealed partial class MapView3DScreen
 {
     readonly int uiMeshLayer = Layers.of("uiMesh");
+    MeshCollider ground = null!;
 
     Vector3 mapCorner => new Vector3(mapInfo.width, 0, mapInfo.height) * -BFTile.SIZE / 2;
 
     void createMap(Transform container)
     {
-        for (var x = 0; x < mapInfo.width; x++)
-            for (var y = 0; y < mapInfo.height; y++)
-                addTile(container, x, y);
+        ground = createGround(container);
         foreach (var (slot, cell) in mapInfo.centers.Index())
         {
             var center = addObject(container, BFObjectType.CENTER, cell);
@@ -26,16 +25,17 @@ public sealed partial class MapView3DScreen
             addObject(container, BFObjectType.CRYSTAL, cell);
     }
 
-    void addTile(Transform container, int x, int y)
+    // The battle's own ground, with what lies below its edges, so that the model looks like the battle.
+    MeshCollider createGround(Transform container)
     {
-        var tile = mapInfo.tiles(x, y);
-        if (!gui.resources.bfTileTemplateById.TryGetValue(tile.getTileId(mapInfo.terrainType), out var template))
-            return;
-        var view = template.instantiate(container);
-        view.transform.localPosition = mapCorner + BFTileView.centerOf(x, y);
-        view.transform.localRotation = BFTileView.turn(tile.rotate);
-        view.sceneObject.layer = uiMeshLayer;
-        view.sceneObject.addComponent(new MeshCollider { mesh = view.mesh });
+        var corner = new SceneObject("Ground") { layer = uiMeshLayer };
+        container.sceneObject.add(corner);
+        corner.transform.localPosition = mapCorner;
+        BFMapBuilder.createMapOneMesh(gui.mainCamera, mapInfo, gui.resources.bfTiles, corner.transform,
+            gui.resources.fromBakeShader, gui.resources.toBakeShader, isModel: true);
+        var terrain = corner.getComponentInChildren<MeshCollider>()!;
+        terrain.sceneObject.layer = uiMeshLayer;
+        return terrain;
     }
 
     BFLiveObjectView addObject(Transform container, BFObjectType type, ByteVector2 cell)
@@ -53,7 +53,7 @@ public sealed partial class MapView3DScreen
         if (tile.isPlane)
             return tile.isUpPlane ? Ground.PLATEAU_HEIGHT : 0;
         var above = container.transformPoint(mapCorner + new Vector3(cell.x, Ground.PROBE_HEIGHT, cell.y));
-        return Raycaster.raycast(new(above, -container.up), out var hit, Ground.PROBE_LENGTH, 1 << uiMeshLayer)
+        return ground.raycast(new(above, -container.up), out var hit, Ground.PROBE_LENGTH)
             ? Ground.standingHeight(tile, container.inverseTransformPoint(hit.point).Y)
             : 0;
     }

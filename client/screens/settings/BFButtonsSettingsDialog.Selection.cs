@@ -20,6 +20,8 @@ public sealed partial class BFButtonsSettingsDialog
             selectButton(target);
         else if (!target.selected)
             onButtonClick(target);
+        if (target.selected)
+            bringToFront(target);
         selectedButtons.ForEach(button => button.startDrag());
         (startDragPos, deltaDrag) = (target.pos, Vector2.Zero);
     }
@@ -69,6 +71,7 @@ public sealed partial class BFButtonsSettingsDialog
         {
             selectedButtons.Add(button);
             button.selected = true;
+            bringToFront(button);
         }
     }
 
@@ -77,6 +80,17 @@ public sealed partial class BFButtonsSettingsDialog
         isScaleEnable = false;
         scaleSlider.value = button.scale * PERCENT;
         isScaleEnable = true;
+    }
+
+    /// <summary>Draws the button over every other, so that a moved one never vanishes under the rest.</summary>
+    void bringToFront(BFSettingButton button)
+    {
+        button.transform.setAsLastSibling();
+        // The unit buttons lie on a layer of their own.
+        var layer = button.transform.parent!;
+        var top = buttons.Max(other => other.transform.parent!.siblingIndex);
+        if (layer.siblingIndex < top)
+            layer.siblingIndex = top;
     }
 
     public void onStepChange() => step = stepSlider.value;

@@ -30,11 +30,13 @@ public sealed class TestBattle : IDisposable
         ~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~ ~
         """;
 
-    public TestBattle(GameSetup? setup = null)
+    /// <param name="beforeBattle">Changes the server's accounts, or the game, before the battle begins.</param>
+    public TestBattle(GameSetup? setup = null, Action<TestGame>? beforeBattle = null)
     {
         game = TestGame.atTitleScreen(setup);
         try
         {
+            beforeBattle?.Invoke(game);
             var map = MapCatalogue.describe(1000, "Test", BFTerrainType.GRASS, SKETCH);
             game.server.server.maps.all.Add(map);
             stage = begin(game, BattleSizeMode.VS2, map).stage;

@@ -60,9 +60,11 @@ public partial class AbilityButton : Component
     {
         this.bf = bf;
         this.bfObjectType = bfObjectType;
-        ids = [.. views.Select(view => view.id)];
+        List<BFObjectView> objects = [.. views];
+        ids = objects.ConvertAll(view => view.id);
         selected = false;
-        icon.sprite = Resources.instance.getAbilityIcon(bfObjectType);
+        // What a building makes is its owner's, like what is selected.
+        icon.sprite = Resources.instance.getAbilityIcon(bfObjectType, objects.FirstOrDefault()?.playerModel ?? bf.currentPlayerModel);
         icon.color = normalColor;
         label?.text = LC.instance.unitName[bfObjectType];
         validateProgressCounts();

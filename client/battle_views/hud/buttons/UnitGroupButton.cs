@@ -23,7 +23,7 @@ public sealed class UnitGroupButton : AbilityButton
     public override void updateData()
     {
         bfObjectType = mostCommonType();
-        icon.sprite = Resources.instance.getAbilityIcon(bfObjectType);
+        icon.sprite = Resources.instance.getAbilityIcon(bfObjectType, bf.currentPlayerModel);
         validateSelection();
         icon.color = iconColor;
         emptyMark.setActive(!hasUnits);

@@ -34,9 +34,16 @@ static class HudEditorLayout
             adjuster("LayoutScale", editor.scaleSlider, @"0\%"),
             adjuster("LayoutStep", editor.stepSlider, "0"),
             row(Gap.MEDIUM,
-                editor.shiftButton = button("LayoutShift", onClick: null).grow().asRootOf(new Pressable()),
+                editor.shiftButton = modifier("LayoutShift").grow(),
                 cancelButton("LayoutReset", () => editor.onReset().forget()).grow(),
                 mainButton("LayoutDone", editor.onClose).grow()));
+    }
+
+    /// <summary>Marked like a selected block while it is pressed.</summary>
+    static Pressable modifier(string key)
+    {
+        var mark = selectionMark();
+        return button(key, onClick: null).holding(mark).asRootOf(new Pressable { pressedMark = mark.sceneObject });
     }
 
     static SceneObject adjuster(string key, Slider slider, string format) =>
@@ -80,8 +87,11 @@ static class HudEditorLayout
 
     static BFSettingButton movable(ISceneNode block)
     {
-        var mark = image(Frames.FILL, Palette.SELECTION.withAlpha(0.2f)).stretched().hidden()
-            .holding(image(Frames.OUTLINE, Palette.SELECTION).stretched());
+        var mark = selectionMark();
         return block.holding(mark).asRootOf(new BFSettingButton { selection = mark.sceneObject });
     }
+
+    static Image selectionMark() =>
+        image(Frames.FILL, Palette.SELECTION.withAlpha(0.2f)).stretched().hidden()
+            .holding(image(Frames.OUTLINE, Palette.SELECTION).stretched());
 }

@@ -2,11 +2,17 @@
 
 varying vec2 cell;
 varying vec3 shadowPoint;
+#ifdef _RIM
+varying vec2 fromMiddle; // -1 to 1 across the plane
+#endif
 
 #ifdef VERTEX
 void main() {
     vec3 point = worldPosition();
     cell = point.xz;
+#ifdef _RIM
+    fromMiddle = uv * 2.0 - 1.0;
+#endif
     shadowPoint = shadowPointOf(point, vec3(0.0, 1.0, 0.0));
     gl_Position = project(point);
 }
@@ -58,6 +64,12 @@ void main() {
     vec3 paint = _Haze.rgb * (0.6 + 1.1 * glow.g) * (1.0 + 0.55 * smoothstep(0.05, 0.03, min(toGirder.x, toGirder.y)));
     paint += vec3(0.1, 0.45, 0.7) * smoothstep(0.05, 0.01, length(toGirder)) * smoothstep(0.45, 0.7, glow.b);
 #endif
+#ifdef _RIM
+    // A round rim, however the map is turned; it stays clear of the map's corners.
+    float alpha = 1.0 - smoothstep(0.75, 1.0, length(fromMiddle));
+    result = vec4(paint * alpha, alpha);
+#else
     result = vec4(paint, 1.0);
+#endif
 }
 #endif

@@ -19,7 +19,6 @@ public sealed class MapView3DScreenTests
         var view = game.tap("Battle").tap("Friends").tap("Long Meadow").tap("Long Meadow").screen<MapView3DScreen>();
         var map = view.mapInfo;
         game.assertSees("#2 Long Meadow", game.server.world.accounts[map.playerId].state.name);
-        Assert.Equal(map.width * map.height, view.mapContainer.sceneObject.getComponentsInChildren<BFTileView>().Count);
         Assert.Equal(map.centers.Count + map.crystals.Count, objectsOf(view).Count);
         Assert.Equal((false, true, 250), scene());
 
@@ -31,6 +30,26 @@ public sealed class MapView3DScreenTests
         Assert.Equal((true, false, shadowDistance), scene());
 
         (bool, bool, float) scene() => (game.gui.bg.activeSelf, game.gui.bfBG.activeSelf, ShadowSettings.distance);
+    }
+
+    [Fact]
+    public void eachTerrainsModelIsTheBattlesBakedGroundOverItsDepths()
+    {
+        using var running = start();
+        var resources = game.gui.resources;
+        foreach (var map in game.server.server.maps.all.DistinctBy(map => map.terrainType))
+        {
+            var model = open(map).mapContainer;
+            var renderers = model.sceneObject.getComponentsInChildren<MeshRenderer>();
+            var ground = Assert.Single(renderers, part => part.sharedMaterial.shader == resources.fromBakeShader);
+            var depthsMaterial = resources.bfTileTemplateById[(map.terrainType, BFTileType.EMPTY, 0)].prototype.depthsRimMaterial;
+            var depths = Assert.Single(renderers, part => part.sharedMaterial == depthsMaterial);
+            Assert.Contains($"_{map.terrainType}", depths.sharedMaterial.keywords);
+            var (land, below) = (boundsIn(model, ground), boundsIn(model, depths));
+            Assert.True(below.max.Y < land.max.Y && below.min.X < land.min.X && below.max.X > land.max.X, $"{map.terrainType}");
+            Assert.True(below.min.Z < land.min.Z && below.max.Z > land.max.Z, $"{map.terrainType}");
+            game.tap("Back");
+        }
     }
 
     [Fact]
@@ -72,6 +91,9 @@ public sealed class MapView3DScreenTests
         game.tap("Turn").advance(1);
         Assert.Equal(scale, view.mapContainer.localScale.X);
     }
+
+    static Bounds boundsIn(Transform model, MeshRenderer part) =>
+        part.mesh!.bounds.transformed(part.transform.localToWorld * model.worldToLocal);
 
     static List<BFLiveObjectView> objectsOf(MapView3DScreen view) =>
         view.mapContainer.sceneObject.getComponentsInChildren<BFLiveObjectView>();

@@ -89,13 +89,43 @@ public sealed class HudEditorTests
         openEditor();
         Assert.Equal([editor.map], game.tap(editor.map).tap(editor.map).all<BFSettingButton>().Where(button => button.selected));
         game.tap(editor.groups[2]).tap(editor.groups[2]);
-        Assert.Equal([editor.army, editor.buildings, editor.workers, .. editor.groups], selected);
+        Assert.Equivalent((BFSettingButton[])[editor.army, editor.buildings, editor.workers, .. editor.groups], selected, strict: true);
 
         editor.scaleSlider.value = 80;
         game.advance(0.3f).tap(editor.army);
         Assert.Equal([editor.army], selected);
         withShift(() => game.tap(editor.ping));
         Assert.Equal((100, 0.8f, 0.8f), (editor.scaleSlider.value, editor.army.scale, editor.groups[7].scale));
+    }
+
+    [Fact]
+    public void aMovedButtonComesToTheFrontAndTakesTheTapsThere()
+    {
+        using var running = start();
+        openEditor();
+        foreach (var (moved, under) in new[]
+                 {
+                     (editor.army, editor.groups[0]), (editor.army, editor.units[0]), (editor.units[1], editor.groups[1]),
+                 })
+        {
+            game.advance(0.3f).drag(moved, TestGame.centerOf(under) - TestGame.centerOf(moved));
+            game.advance(0.3f).tapAt(TestGame.centerOf(under));
+            Assert.Equal([moved], selected);
+        }
+    }
+
+    [Fact]
+    public void withAMouseSeveralIsTappedOnAndOffLikeAShiftKey()
+    {
+        using var running = start();
+        openEditor();
+        game.tap("LayoutShift").tap(editor.army).tap(editor.ping);
+        Assert.Equivalent(new[] { editor.army, editor.ping }, selected, strict: true);
+        game.advance(0.3f).tap(editor.army);
+        Assert.Equal([editor.ping], selected);
+
+        game.tap("LayoutShift").tap(editor.xp);
+        Assert.Equal([editor.xp], selected);
     }
 
     [Fact]
