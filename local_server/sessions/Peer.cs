@@ -84,20 +84,17 @@ public sealed class Peer
     // No listener waits, so the drain is over when the call returns.
     internal void drain() => messages.receiveAllMessages(throwExceptions: true).GetAwaiter().GetResult();
 
+    /// <summary>At the end of a step: sends what is queued, and then closes the connection of one who was let go.</summary>
     internal void flush()
     {
-        if (!isLeaving && connection.isOpen)
+        if (isLeaving)
+            connection.closeWhenSent();
+        else if (connection.isOpen)
             connection.flush();
     }
 
-    /// <summary>Sends what is queued, then closes; nothing more is served or sent.</summary>
-    internal void close()
-    {
-        if (isLeaving)
-            return;
-        isLeaving = true;
-        connection.closeWhenSent();
-    }
+    /// <summary>Lets the peer go: nothing more is served or sent, and what was sent goes out at the end of the step.</summary>
+    internal void close() => isLeaving = true;
 
     IResponse replyOrRefusal<T>(T request, Func<T, IResponse> reply) where T : ClientRequestDTO
     {
