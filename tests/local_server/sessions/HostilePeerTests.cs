@@ -130,7 +130,10 @@ public sealed class HostilePeerTests : IDisposable
                 var waiting = end.waitingBytes;
                 Thread.Sleep(100);
                 if (waiting == end.waitingBytes)
+                {
+                    Assert.True(waiting > 0, "The sockets took all of it, so the server's end has nothing to wait with");
                     return;
+                }
             }
         }
 
