@@ -85,15 +85,19 @@ public sealed class Peer
     // No listener waits, so the drain is over when the call returns.
     internal void drain() => messages.receiveAllMessages(throwExceptions: true).GetAwaiter().GetResult();
 
+    /// <summary>At the end of a step: sends what is queued, and then closes the connection of one who was let go.</summary>
     internal void flush()
     {
-        if (!isLeaving && connection.isOpen)
+        if (connection.isOpen)
         {
             foreach (var (message, _) in held)
                 connection.send(message, isFlush: false);
-            connection.flush();
         }
         held.Clear();
+        if (isLeaving)
+            connection.closeWhenSent();
+        else if (connection.isOpen)
+            connection.flush();
     }
 
     /// <summary>The step's changes of those pieces of work were not stored: what they sent must not tell of them.</summary>
@@ -111,15 +115,17 @@ public sealed class Peer
         }
     }
 
-    /// <summary>Sends what is queued, then closes; nothing more is served or sent. Nothing tells of a change that the step has not yet stored.</summary>
+    /// <summary>
+    /// Lets the peer go: nothing more is served or sent, and what was sent goes out at the end of the step, but for what
+    /// tells of a change that the step has not yet stored: a peer that is let go is no longer among those whose messages
+    /// a failed commit withdraws.
+    /// </summary>
     internal void close()
     {
         if (isLeaving)
             return;
         held.RemoveAll(entry => world.isUnstored(entry.piece));
-        flush();
         isLeaving = true;
-        connection.closeWhenSent();
     }
 
     IResponse replyOrRefusal<T>(T request, Func<T, IResponse> reply) where T : ClientRequestDTO

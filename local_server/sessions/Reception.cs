@@ -11,6 +11,7 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
     static readonly TimeSpan TIME_TO_AUTHENTICATE = TimeSpan.FromSeconds(10);
 
     readonly Lazy<byte[]> configZip = new(() => CompressUtil.zip(world.config));
+    readonly List<Peer> leaving = [];
     ImmutableList<Peer> peers = [];
 
     public IEnumerable<TcpConnection> connections => Volatile.Read(ref peers).Select(peer => peer.connection);
@@ -46,9 +47,19 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
         }
     }
 
-    public void flush() => peers.ForEach(peer => peer.flush());
+    /// <summary>What a step has sent leaves only now, so that its changes are saved before anyone hears of them.</summary>
+    public void flush()
+    {
+        foreach (var peer in peers.Concat(leaving))
+            peer.flush();
+        leaving.Clear();
+    }
 
-    public void closeAll() => peers.ForEach(peer => peer.close());
+    public void closeAll()
+    {
+        peers.ForEach(peer => peer.close());
+        flush();
+    }
 
     bool isOverdue(Peer peer)
     {
@@ -100,7 +111,10 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
     void dismiss(Peer peer)
     {
         peer.close();
-        if (!ImmutableInterlocked.Update(ref peers, all => all.Remove(peer)) || !peer.isAuthenticated)
+        if (!ImmutableInterlocked.Update(ref peers, all => all.Remove(peer)))
+            return;
+        leaving.Add(peer);
+        if (!peer.isAuthenticated)
             return;
         world.setOffline(peer);
         foreach (var service in services)

@@ -97,7 +97,7 @@ public sealed partial class TcpConnection
         log.info("connecting complete");
     }
 
-    /// <summary>Adds a message to the batch that the next flush writes (or queues, for a queue of its own). Any thread may send.</summary>
+    /// <summary>Adds a message to the batch that the next flush writes, or queues. Any thread may send.</summary>
     public void send(object message, bool isFlush = true) => sendOrClose(() =>
     {
         writeMessage(message);

@@ -52,7 +52,12 @@ sealed class LoadPlayer : IDisposable
     public async Task logIn()
     {
         var greeting = expect<ServerAccountStateDTO>();
-        connection.send(new ClientAuthDTO { version = Shared.Model.Version.value, userPrivateKey = $"load-{index}", platform = PlatformType.GOOGLE_PLAY });
+        connection.send(new ClientAuthDTO
+        {
+            version = Shared.Model.Version.value,
+            userPrivateKey = $"load-{index}",
+            platform = PlatformType.GOOGLE_PLAY,
+        });
         accountId = ((ServerAccountStateDTO)await within(greeting, "the account state")).data.id;
     }
 
@@ -82,7 +87,8 @@ sealed class LoadPlayer : IDisposable
         6 when recordingIds.Length > 0 =>
             request<ServerTVReplayResponseDTO>(new ClientGetTVReplayRequestDTO { id = random.GetItems(recordingIds, 1)[0] }),
         7 when recordingIds.Length > 0 =>
-            request<ServerBFStatisticsResponseDTO>(new ClientGetBFStatisticsRequestDTO { id = random.GetItems(recordingIds, 1)[0] }),
+            request<ServerBFStatisticsResponseDTO>(
+                new ClientGetBFStatisticsRequestDTO { id = random.GetItems(recordingIds, 1)[0] }),
         _ => request<ServerLeaderboardStateResponseDTO>(new ClientGetLeaderboardStateRequestDTO()),
     };
 
@@ -91,7 +97,13 @@ sealed class LoadPlayer : IDisposable
         var (created, started, over) = (expect<ServerCreateBFDTO>(), expect<ServerBFStartDTO>(), expect<ServerGameOverDTO>());
         connection.send(new ClientAddBFOrderDTO
         {
-            order = new() { battleMode = BattleMode.BOT, battleSizeMode = BattleSizeMode.VS2, mapId = -1, accountIds = [accountId] },
+            order = new()
+            {
+                battleMode = BattleMode.BOT,
+                battleSizeMode = BattleSizeMode.VS2,
+                mapId = -1,
+                accountIds = [accountId],
+            },
         });
         await within(created, "the battle");
         connection.send(new ClientBFReadyDTO());
@@ -112,7 +124,8 @@ sealed class LoadPlayer : IDisposable
             T answer => answer,
             MessageErrorResponse refusal => throw new InvalidOperationException(
                 $"Player {index} was refused {request.GetType().Name}: {refusal.error}"),
-            var other => throw new InvalidOperationException($"Player {index} got {other.GetType().Name} for {request.GetType().Name}"),
+            var other => throw new InvalidOperationException(
+                $"Player {index} got {other.GetType().Name} for {request.GetType().Name}"),
         };
     }
 
@@ -127,8 +140,8 @@ sealed class LoadPlayer : IDisposable
         }
         catch (TimeoutException)
         {
-            throw new TimeoutException(
-                $"Player {index} waited {PATIENCE.TotalSeconds} s for {what}{(connection.isOpen ? "" : " on a closed connection")}");
+            var closed = connection.isOpen ? "" : " on a closed connection";
+            throw new TimeoutException($"Player {index} waited {PATIENCE.TotalSeconds} s for {what}{closed}");
         }
     }
 

@@ -63,13 +63,16 @@ public sealed class HostilePeerTests : IDisposable
 
         // A large request right behind the authentication, in the same write, is served.
         var player = new TestClient(server);
-        player.connection.send(new ClientAuthDTO { version = Version.value, userPrivateKey = "player", platform = PlatformType.APK }, isFlush: false);
+        player.connection.send(authentication("player"), isFlush: false);
         var search = new ClientGetMapsRequestDTO { searchText = new string('x', 100_000), playerCount = 2, clientRequestId = 1 };
         player.connection.send(search, isFlush: false);
         player.connection.flush();
         Assert.Empty(Assert.Single(player.inbox.OfType<ServerMapsResponseDTO>()).result);
         bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO());
     }
+
+    static ClientAuthDTO authentication(string key) =>
+        new() { version = Version.value, userPrivateKey = key, platform = PlatformType.APK };
 
     static double secondsOf(Action work)
     {
@@ -92,7 +95,8 @@ public sealed class HostilePeerTests : IDisposable
             // Set after the connection's own options, so that a test waits for a close no longer than this.
             socket.ReceiveTimeout = 20_000;
             TcpConnection? found = null;
-            TestServer.waitUntil(() => (found = server.server.connections.SingleOrDefault(e => e.port == connection.localPort)) != null);
+            var port = connection.localPort;
+            TestServer.waitUntil(() => (found = server.server.connections.SingleOrDefault(end => end.port == port)) != null);
             end = found!;
         }
 
@@ -104,8 +108,11 @@ public sealed class HostilePeerTests : IDisposable
         /// <summary>Authenticates and asks for replies of about that many bytes, which the next step serves together.</summary>
         public void askFor(int bytes)
         {
-            connection.send(new ClientAuthDTO { version = Version.value, userPrivateKey = $"deaf{connection.localPort}", platform = PlatformType.APK }, isFlush: false);
-            var everyone = new ClientGetAccountPublicInfosByIdsRequestDTO { ids = [.. server.world.accounts.all.Select(a => a.id)] };
+            connection.send(authentication($"deaf{connection.localPort}"), isFlush: false);
+            var everyone = new ClientGetAccountPublicInfosByIdsRequestDTO
+            {
+                ids = [.. server.world.accounts.all.Select(account => account.id)],
+            };
             for (var i = 1; i <= bytes / REPLY_BYTES; i++)
             {
                 everyone.clientRequestId = i;
@@ -123,7 +130,10 @@ public sealed class HostilePeerTests : IDisposable
                 var waiting = end.waitingBytes;
                 Thread.Sleep(100);
                 if (waiting == end.waitingBytes)
+                {
+                    Assert.True(waiting > 0, "The sockets took all of it, so the server's end has nothing to wait with");
                     return;
+                }
             }
         }
 
