@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Tarnvale.Shared.Protocol.Codecs;
 
 namespace Tarnvale.Shared.Protocol;
 
@@ -50,7 +51,7 @@ public sealed partial class TcpConnection
 
     static object decode(byte[] frame)
     {
-        using var reader = new BinaryReader(new MemoryStream(frame));
+        using var reader = new MessageReader(new MemoryStream(frame));
         return BinarySerializer.read(reader, typeId: reader.ReadByte());
     }
 

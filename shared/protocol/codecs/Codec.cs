@@ -18,7 +18,7 @@ abstract class Codec
         [typeof(ulong)] = new ScalarCodec<ulong>(r => r.ReadUInt64(), (w, value) => w.Write(value)),
         [typeof(float)] = new ScalarCodec<float>(r => r.ReadSingle(), (w, value) => w.Write(value)),
         [typeof(decimal)] = new ScalarCodec<decimal>(r => r.ReadDecimal(), (w, value) => w.Write(value)),
-        [typeof(string)] = new ScalarCodec<string>(r => r.ReadString(), (w, value) => w.Write(value ?? "")),
+        [typeof(string)] = new ScalarCodec<string>(r => build(r).ReadString(), (w, value) => w.Write(value ?? "")),
         [typeof(DateTime)] = new ScalarCodec<DateTime>(
             r => DateTime.FromFileTimeUtc(r.ReadInt64()), (w, value) => w.Write(value.ToFileTimeUtc())),
         [typeof(byte[])] = new BytesCodec(),
@@ -27,6 +27,13 @@ abstract class Codec
     public static Codec of(Type type) => CACHE.GetOrAdd(type, static type => (Codec)Activator.CreateInstance(classFor(type))!);
 
     public static Codec<T> of<T>() => (Codec<T>)of(typeof(T));
+
+    /// <summary>Counts what reading a message builds, when the reader reads one.</summary>
+    internal static BinaryReader build(BinaryReader reader, int objects = 1)
+    {
+        (reader as MessageReader)?.takeObjects(objects);
+        return reader;
+    }
 
     public abstract object readBoxed(BinaryReader reader);
 

@@ -31,6 +31,8 @@ sealed class SequenceCodec<TSequence, T> : Codec<TSequence> where TSequence : IE
     protected override TSequence decode(BinaryReader reader)
     {
         var count = readCount(reader);
+        // Each element of a list of references takes a reference of its own, whatever it takes on the wire.
+        build(reader, 1 + (typeof(T).IsValueType ? 0 : count));
         var elements = new T[Math.Min(count, TRUSTED_COUNT)];
         for (var i = 0; i < count; i++)
         {
@@ -71,6 +73,7 @@ sealed class DictionaryCodec<TDictionary, TKey, TValue> : Codec<TDictionary>
     protected override TDictionary decode(BinaryReader reader)
     {
         var count = readCount(reader);
+        build(reader, 1 + count);
         var pairs = new Dictionary<TKey, TValue>(Math.Min(count, TRUSTED_COUNT));
         for (var i = 0; i < count; i++)
             pairs.Add(keyCodec.read(reader), valueCodec.read(reader));

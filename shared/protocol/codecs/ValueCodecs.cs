@@ -50,7 +50,7 @@ sealed class RecordCodec<T> : Codec<T>
     Func<BinaryReader, T>? readMembers;
     Action<BinaryWriter, T>? writeMembers;
 
-    protected override T decode(BinaryReader reader) => (readMembers ??= compileReader())(reader);
+    protected override T decode(BinaryReader reader) => (readMembers ??= compileReader())(build(reader));
 
     protected override void encode(BinaryWriter writer, T value) =>
         (writeMembers ??= compileWriter())(writer, value ?? throw new ArgumentNullException(nameof(value)));

@@ -17,4 +17,17 @@ public sealed class HostileFrameTests : IDisposable
         Assert.InRange(failure.Message.Length, 0, 17_000);
         Assert.EndsWith("… and 1900 more}}", failure.Message);
     }
+
+    [Fact]
+    public void aFrameOfMillionsOfEmptyGroupsAfterLoggingInFailsToReadAndClosesOnlyItsConnection()
+    {
+        var bystander = server.login("bystander");
+        var vandal = server.login("vandal");
+        // As many as the largest frame holds: each costs four bytes on the wire and an object of its own once read.
+        var groups = (TcpConnection.MAX_FRAME_BYTES - 5) / sizeof(int);
+        vandal.send(new ClientSaveUnitGroupsButtonDTO { unitGroups = [.. Enumerable.Repeat(Array.Empty<int>(), groups)] });
+
+        TestServer.waitUntil(() => !vandal.connection.isOpen);
+        bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO());
+    }
 }
