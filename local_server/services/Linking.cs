@@ -8,7 +8,8 @@ namespace Tarnvale.LocalServer.Services;
 /// <summary>
 /// Ties accounts to signed-in users. Nobody can be asked about a test user, so its code is a secret of the user's own:
 /// the first link of a user id keeps the hash of its code, and after that only the same code reaches the id's account.
-/// An id with no such proof (one linked by an earlier version) hands over nothing until it is linked again.
+/// An id with no such proof (one linked by an earlier version) hands over nothing, and only the account that has it may
+/// link it again.
 /// </summary>
 sealed class Linking(ServerWorld world) : IService
 {
@@ -22,10 +23,16 @@ sealed class Linking(ServerWorld world) : IService
         });
         peer.answer<ClientLinkGoogleDTORequestDTO>(request =>
         {
+            var former = linkedTo(request.googleUserId);
             if (!isProven(request.googleUserId, request.googleAuthCode))
+            {
+                // Nobody can prove an id that was linked without a proof, so it stays with the account that has it.
+                if (former != null && former != peer.account)
+                    throw new RefusalException("The sign-in can't be confirmed");
                 world.store.setProof(request.googleUserId, Accounts.hashOf(request.googleAuthCode));
+            }
             // The device that loses the link is told at once, and no longer shows it.
-            if (linkedTo(request.googleUserId) is { } former && former != peer.account)
+            if (former != null && former != peer.account)
             {
                 link(former, "", "");
                 world.peerOf(former.id)?.sendAccountState();

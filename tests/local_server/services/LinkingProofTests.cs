@@ -52,18 +52,20 @@ public sealed class LinkingProofTests : IDisposable
     }
 
     [Fact]
-    public void anIdLinkedWithoutProofHandsOverNothingUntilItIsLinkedAgain()
+    public void anIdLinkedWithoutProofHandsOverNothingAndOnlyItsOwnAccountLinksItAgain()
     {
         // So an earlier version, which took any code, left every desktop's link.
         ann.stored.googleUserId = "test-user";
         var keys = annsKeys;
         Assert.Empty(bob.request<ServerAccountStatesResponseDTO>(lookUp("test-user", "anything")).result);
-        Assert.Equal(keys, annsKeys);
+        bob.request<MessageErrorResponse>(linking("test-user", "bob-secret"));
+        Assert.Equal((keys, "test-user"), (annsKeys, ann.stored.googleUserId));
+        Assert.False(bob.stored.isLinked);
+        Assert.Empty(ann.inbox.OfType<ServerAccountStateDTO>());
 
-        link(bob, "test-user", "bob-secret");
-        Assert.Equal("", ann.next<ServerAccountStateDTO>().data.googleUserId);
-        server.login("carol-key").request<MessageErrorResponse>(lookUp("test-user", "anything"));
-        Assert.Equal(bob.id, Assert.Single(ann.request<ServerAccountStatesResponseDTO>(lookUp("test-user", "bob-secret")).result).id);
+        link(ann, "test-user", "ann-secret");
+        bob.request<MessageErrorResponse>(lookUp("test-user", "anything"));
+        Assert.Equal(ann.id, Assert.Single(bob.request<ServerAccountStatesResponseDTO>(lookUp("test-user", "ann-secret")).result).id);
     }
 
     static ClientGetAccountByGoogleRequestDTO lookUp(string userId, string code) =>
