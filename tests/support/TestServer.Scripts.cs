@@ -8,6 +8,7 @@ public sealed partial class TestServer
 {
     readonly ConcurrentDictionary<Type, Func<ClientDTO, IResponse?>> scripts = [];
     readonly ConcurrentQueue<(Peer peer, ClientDTO message, Func<ClientDTO, IResponse?> script)> scripted = [];
+    readonly List<(Peer peer, ClientDTO message)> held = [];
 
     /// <summary>From now on the test answers such requests.</summary>
     public void answer<T>(Func<T, IResponse> respond) where T : ClientRequestDTO =>
@@ -22,6 +23,18 @@ public sealed partial class TestServer
 
     /// <summary>The server serves such messages itself again.</summary>
     public void restore<T>() where T : ClientDTO => scripts.TryRemove(typeof(T), out _);
+
+    /// <summary>As <see cref="restore{T}"/>, and the server serves the held ones now, as a slow reply would come.</summary>
+    public void release<T>() where T : ClientDTO
+    {
+        restore<T>();
+        exchange();
+        foreach (var (peer, message) in held.Where(entry => entry.message is T).ToList())
+        {
+            held.Remove((peer, message));
+            peer.take(message);
+        }
+    }
 
     static void send(Peer peer, ClientRequestDTO request, IResponse response)
     {
@@ -44,6 +57,8 @@ public sealed partial class TestServer
             received.Add(next.message);
             if (next.script(next.message) is { } response)
                 send(next.peer, (ClientRequestDTO)next.message, response);
+            else
+                held.Add((next.peer, next.message));
         }
     }
 }

@@ -27,7 +27,7 @@ static class LoadingLayout
         var view = new WaitingView();
         return box(
                 view.page = box(
-                        row(Gap.MEDIUM, spinner(), label("Loading").quiet()).anchored(Alignment.CENTER),
+                        loadingNote(),
                         view.header = header(null))
                     .stretched().hidden())
             .named("Waiting").stretched().asRootOf(view).hidden();

@@ -46,6 +46,9 @@ public static partial class Kit
     /// <summary>Turns while something is awaited.</summary>
     public static Image spinner(float size = Size.ICON) => icon(Icon.SPINNER, size).with(new JustRotate { speed = -300 });
 
+    /// <summary>Says in the middle of an area that what it shows is on its way.</summary>
+    public static SceneObject loadingNote() => row(Gap.MEDIUM, spinner(), label("Loading").quiet()).anchored(Alignment.CENTER);
+
     /// <summary>Fills from the left as its value goes from 0 to 1.</summary>
     public static Slider progressBar(Color? color = null)
     {

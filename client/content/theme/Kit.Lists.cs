@@ -73,7 +73,8 @@ public static partial class Kit
         list.itemRenderer = new(buildRow);
         list.rowGap = Gap.SMALL;
         list.noItemsLabel = emptyNote;
-        return scrolling(box().high(0)).holding(list.noItemsLabel).asRootOf(list);
+        list.loadingLabel = loadingNote().hidden();
+        return scrolling(box().high(0)).holding(list.noItemsLabel).holding(list.loadingLabel).asRootOf(list);
     }
 
     static ScrollView scrolling(ISceneNode content)

@@ -10,8 +10,11 @@ public class VerticalList : Component
 {
     public Template<VLItemRenderer>? itemRenderer;
 
-    /// <summary>Shown exactly while there are no items.</summary>
+    /// <summary>Shown exactly while there are no items, unless the rows are still awaited.</summary>
     public SceneObject? noItemsLabel;
+
+    /// <summary>Shown while the list is empty and its rows have been awaited for a short while.</summary>
+    public SceneObject? loadingLabel;
 
     /// <summary>The clear part of <see cref="itemSize"/> below each row.</summary>
     public float rowGap;
@@ -20,6 +23,8 @@ public class VerticalList : Component
     List<object> data = [];
     ScrollView? scrollRect;
     bool isScrollUnchecked;
+    int awaitedReplies;
+    float awaitedSince;
 
     /// <summary>The highest index that has a row, for fetching the next page in time.</summary>
     public event Action<int>? onChangeMaxLoadedIndex;
@@ -73,6 +78,30 @@ public class VerticalList : Component
         resizePool();
     }
 
+    /// <summary>
+    /// Awaits the reply that brings the rows. Meanwhile an empty list doesn't claim to be empty, and after a short wait, so
+    /// that a quick reply doesn't flicker, it shows that it loads. A reply that fails leaves the list as it was.
+    /// </summary>
+    public async Task<T> awaitRows<T>(Task<T> reply)
+    {
+        if (awaitedReplies++ == 0)
+            awaitedSince = Time.unscaledTime;
+        noItemsLabel?.setActive(false);
+        try
+        {
+            return await reply;
+        }
+        finally
+        {
+            if (--awaitedReplies == 0)
+            {
+                loadingLabel?.setActive(false);
+                if (scrollRect != null)
+                    showItemCount();
+            }
+        }
+    }
+
     public void refreshRenderers() => rows.ForEach(row => row.refresh());
 
     public void removeItemAt(int index)
@@ -104,6 +133,7 @@ public class VerticalList : Component
     // The view's height follows the window's, and is not final while the screen is hidden.
     protected override void lateUpdate()
     {
+        showLoading();
         if (scrollRect == null)
             return;
         LayoutSystem.rebuildDirty();
@@ -111,6 +141,17 @@ public class VerticalList : Component
             resizePool();
         if (isScrollUnchecked)
             followScroll();
+    }
+
+    // A screen shown again waits afresh before it says that it loads.
+    protected override void onEnable() => awaitedSince = Time.unscaledTime;
+
+    protected override void onDisable() => loadingLabel?.setActive(false);
+
+    void showLoading()
+    {
+        if (awaitedReplies > 0)
+            loadingLabel?.setActive(data.Count == 0 && Time.unscaledTime - awaitedSince >= WaitingView.SILENT_SECONDS);
     }
 
     void setUp()
@@ -128,7 +169,7 @@ public class VerticalList : Component
 
     void showItemCount()
     {
-        noItemsLabel?.setActive(data.Count == 0);
+        noItemsLabel?.setActive(data.Count == 0 && awaitedReplies == 0);
         scrollRect?.content.setSize(Axis.VERTICAL, itemSize.Y * data.Count);
     }
 

@@ -100,7 +100,8 @@ public sealed class FriendsScreen : ScreenWithHeader
 
     async Task loadFriends()
     {
-        friendsDTO = await gui.session.getFriendsState(gui.session.accountState.id, destroyToken);
+        friendsDTO = await friendsList.awaitRows(
+            invitesList.awaitRows(gui.session.getFriendsState(gui.session.accountState.id, destroyToken)));
         friendsDTO.friends = friendsDTO.friends.sortedByName();
         friendsDTO.invites = friendsDTO.invites.sortedByName();
         searchFriends(null);
@@ -113,7 +114,7 @@ public sealed class FriendsScreen : ScreenWithHeader
     void startSearch(string? name) => this.startFlow(() => searchNewFriends(name));
 
     async Task searchNewFriends(string? name) =>
-        searchList.dataSource = (await gui.session.searchNewFriends(name, destroyToken)).sortedByName();
+        searchList.dataSource = (await searchList.awaitRows(gui.session.searchNewFriends(name, destroyToken))).sortedByName();
 
     void searchFriends(string? name) => showMatching(friendsList, friendsDTO?.friends, name);
 

@@ -13,7 +13,6 @@ public sealed class LeaderboardScreen : ScreenWithHeader
     public Text seasonDateText = null!;
     public Button prevSeasonButton = null!;
     public Button nextSeasonButton = null!;
-    public SceneObject loading = null!;
 
     /// <summary>The league families, the highest first.</summary>
     public Dropdown leagueTypeDropdown = null!;
@@ -102,9 +101,7 @@ public sealed class LeaderboardScreen : ScreenWithHeader
         showSeason();
         leagueSelector.setActive(currentLeaderboardType == LeaderboardType.SEASON_LEAGUES);
         list.dataSource = Array.Empty<LeaderboardItem>();
-        // Whether the board is empty is not known yet.
-        list.noItemsLabel?.setActive(false);
-        this.startFlow(load, undo: () => showRows([]));
+        this.startFlow(load);
     }
 
     void showSeason()
@@ -118,19 +115,13 @@ public sealed class LeaderboardScreen : ScreenWithHeader
 
     async Task load()
     {
-        var result = await gui.session.getLeaderboardState(currentLeaderboardType, currentSeason, currentLeague, destroyToken);
+        var result = await list.awaitRows(
+            gui.session.getLeaderboardState(currentLeaderboardType, currentSeason, currentLeague, destroyToken));
         var own = result.accountState.firstOrDefault();
         playerView.sceneObject.setActive(own != null);
-        showRows(result.list.select(itemOf));
+        list.dataSource = result.list.select(itemOf);
         if (own != null)
             playerView.initData(itemOf(own, result.place), 0);
-    }
-
-    void showRows(LeaderboardItem[] items)
-    {
-        loading.setActive(false);
-        list.sceneObject.setActive(true);
-        list.dataSource = items;
     }
 
     LeaderboardItem itemOf(AccountPublicInfo player, int place) => new()

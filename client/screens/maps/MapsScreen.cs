@@ -38,9 +38,9 @@ public sealed class MapsScreen : ScreenWithHeader
 
     public async Task load()
     {
-        var maps = await gui.session.getMaps(
+        var maps = await mapList.awaitRows(gui.session.getMaps(
             inputSearch.text, TERRAINS[mapTypeDropdown.value], playerCountDropdown.value + FEWEST_PLAYERS, favoriteToggle.isOn,
-            destroyToken);
+            destroyToken));
         mapList.dataSource = maps;
         panelPreview.setActive(maps.Count > 0);
         if (maps.Count > 0)

@@ -19,7 +19,7 @@ public sealed partial class TVScreen
     {
         var search = ++latestSearch;
         loaded.Clear();
-        dataSourse = await loadData(0) ?? [];
+        dataSourse = await tvList.awaitRows(loadData(0)) ?? [];
         listedSearch = search;
         if (dataSourse.Count == 0)
             showEmptyHint();

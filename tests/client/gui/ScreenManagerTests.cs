@@ -1,5 +1,9 @@
 using Tarnvale.Client.Gui.Dialogs;
+using Tarnvale.Client.Screens.Friends;
+using Tarnvale.Client.Screens.Leaderboard;
+using Tarnvale.Client.Screens.Maps;
 using Tarnvale.Client.Screens.Title;
+using Tarnvale.Client.Screens.Tv;
 using Tarnvale.Engine.Input;
 using Tarnvale.Platform.Links;
 
@@ -46,6 +50,58 @@ public class ScreenManagerTests
         game.server.restore<ClientGetFriendsStateRequestDTO>();
         game.assertHides("Loading").tap(opener).advance(1).assertHides("Loading");
         Assert.True(game.gui.currentScreen is { isActiveAndEnabled: true, isAwaitingReply: false });
+    }
+
+    // The screen's header and back button show at once; only its list waits.
+    [Theory]
+    [InlineData("TV", "NoBattlesFound")]
+    [InlineData("Friends", "NoFriendsYet")]
+    [InlineData("Battle/Friends", "NoMapsFound")]
+    [InlineData("Leaders", "NoLeaders")]
+    public void aListThatWaitsForItsRowsShowsAfterHalfASecondThatItLoads(string path, string emptyHint)
+    {
+        using var game = TestGame.atTitleScreen();
+        game.settings.tvScreenDurationMode = DurationMode.GRATE_0;
+        game.listBattle(BattleSizeMode.VS2, 1, 2);
+        game.befriend("Mia");
+        holdLists(game.server);
+        var taps = path.Split('/');
+        foreach (var tap in taps[..^1])
+            game.tap(tap);
+        var openedAt = Time.unscaledTime;
+
+        game.tap(taps[^1]);
+        var list = game.gui.currentScreen switch
+        {
+            TVScreen screen => screen.tvList,
+            FriendsScreen screen => screen.friendsList,
+            MapsScreen screen => screen.mapList,
+            LeaderboardScreen screen => screen.list,
+            var other => throw new InvalidOperationException($"{other} has no list here"),
+        };
+        Assert.True(game.gui.currentScreen!.isActiveAndEnabled);
+        game.advance(0.4f - (Time.unscaledTime - openedAt)).assertHides("Loading", emptyHint);
+        game.advance(0.2f).assertSees("Loading").assertHides(emptyHint);
+        releaseLists(game.server);
+
+        game.settle().assertHides("Loading", emptyHint);
+        Assert.True(list.itemRenderers is [{ isActiveAndEnabled: true }, ..], "The rows don't show.");
+    }
+
+    static void holdLists(TestServer server)
+    {
+        server.hold<ClientSearchTVRequestDTO>();
+        server.hold<ClientGetFriendsStateRequestDTO>();
+        server.hold<ClientGetMapsRequestDTO>();
+        server.hold<ClientGetLeaderboardStateRequestDTO>();
+    }
+
+    static void releaseLists(TestServer server)
+    {
+        server.release<ClientSearchTVRequestDTO>();
+        server.release<ClientGetFriendsStateRequestDTO>();
+        server.release<ClientGetMapsRequestDTO>();
+        server.release<ClientGetLeaderboardStateRequestDTO>();
     }
 
     [Fact]

@@ -28,8 +28,7 @@ static class LeaderboardLayout
             column(Gap.LARGE,
                 panel(Gap.SMALL,
                         columnTitles([text(TextSize.SMALL, "#").quiet().centered().wide(PLACE), .. PlayerTable.titles()]),
-                        screen.list = list(leaderRow, "NoLeaders", Icon.LEADERS).hidden(),
-                        screen.loading = spinner(Size.BUTTON).anchored(Alignment.CENTER).sceneObject)
+                        screen.list = list(leaderRow, "NoLeaders", Icon.LEADERS))
                     .growTall(),
                 ownRow(screen))));
     }

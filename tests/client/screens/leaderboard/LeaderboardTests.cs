@@ -16,7 +16,7 @@ public sealed class LeaderboardTests
 
         Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row.placeLabel.text));
         Assert.Equal([true, true, true, false], rows.Select(row => row.placeFrame.activeSelf));
-        Assert.False(screen.playerView.isActiveAndEnabled || screen.loading.activeSelf);
+        Assert.False(screen.playerView.isActiveAndEnabled || screen.list.loadingLabel!.activeSelf);
         game.waitFor(() => rows[0].placeFrame.find("sparkle")!.transform.localScale.X > 0.5f, seconds: 4, frame: 0.1f);
 
         game.tap(rows[1]);
@@ -72,7 +72,7 @@ public sealed class LeaderboardTests
         using var game = TestGame.atTitleScreen();
         game.server.refuse<ClientGetLeaderboardStateRequestDTO>();
         game.tap("Leaders").assertSees("RequestError");
-        Assert.False(screen.loading.activeSelf);
+        Assert.False(screen.list.loadingLabel!.activeSelf);
 
         game.server.restore<ClientGetLeaderboardStateRequestDTO>();
         game.tap("SeasonTop");
