@@ -17,4 +17,20 @@ public sealed class WaitingPictureTests
         game.tap("Shop").advance(1).screenshot($"waiting-shop-{size}").tap("Back");
         game.tap("Profile").advance(1).screenshot($"waiting-profile-{size}");
     }
+
+    [Theory]
+    [InlineData("en", 1600, 900)]
+    [InlineData("ru", 1200, 900)]
+    public void aListWaitingForItsRowsShowsThatItLoads(string language, int width, int height)
+    {
+        using var game = TestGame.atTitleScreen(new() { language = language, width = width, height = height, hasWindow = true });
+        game.server.hold<ClientSearchTVRequestDTO>();
+        game.server.hold<ClientGetFriendsStateRequestDTO>();
+        game.server.hold<ClientGetMapsRequestDTO>();
+        var size = width * 9 == height * 16 ? language : $"{width}x{height}";
+
+        game.tap("TV").advance(1).screenshot($"waiting-tv-{size}").tap("Back");
+        game.tap("Friends").advance(1).screenshot($"waiting-friends-{size}").tap("Back");
+        game.tap("Battle").tap("Friends").advance(1).screenshot($"waiting-maps-{size}");
+    }
 }
