@@ -14,6 +14,44 @@ public static class WholeFile
 
     public static string draftOf(string path) => $"{path}.{Environment.ProcessId}{DRAFT_ENDING}";
 
+    /// <summary>
+    /// Writes the file whole: into this process's draft, flushed to the disk, then renamed over it, so that a crash leaves
+    /// the old file or the new one. A private file is readable by its owner alone. Without <paramref name="overwrite"/>
+    /// a file that another process wrote meanwhile holds, and the answer is false. A failed write leaves no draft.
+    /// </summary>
+    public static bool write(string path, Action<Stream> fill, bool isPrivate = false, bool overwrite = true)
+    {
+        var draft = draftOf(path);
+        // A draft of an earlier run with this process's number would keep its own permissions.
+        delete(draft);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (isPrivate && !OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+        try
+        {
+            using (var file = new FileStream(draft, options))
+            {
+                fill(file);
+                file.Flush(flushToDisk: true);
+            }
+            try
+            {
+                File.Move(draft, path, overwrite);
+            }
+            catch (IOException) when (!overwrite && File.Exists(path))
+            {
+                return false;
+            }
+            return true;
+        }
+        finally
+        {
+            delete(draft);
+        }
+    }
+
     /// <summary>Removes the drafts of the file that no running process is writing. The file itself is left alone.</summary>
     public static void removeLeftDrafts(string path)
     {

@@ -56,27 +56,7 @@ public sealed class FileKeyStore : IKeyStore
             : throw new IOException($"the key file {path} is damaged; restore it, or delete it to start a new account");
     }
 
-    static void create(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-        var draft = WholeFile.draftOf(path);
-        using (var file = new FileStream(draft, options))
-        {
-            file.Write(RandomNumberGenerator.GetBytes(KEY_SIZE));
-            file.Flush(flushToDisk: true);
-        }
-        try
-        {
-            File.Move(draft, path, overwrite: false);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            // Another window on the same folder was quicker, and its key holds.
-            File.Delete(draft);
-        }
-    }
+    // Another window on the same folder may be quicker; then its key holds.
+    static void create(string path) =>
+        WholeFile.write(path, file => file.Write(RandomNumberGenerator.GetBytes(KEY_SIZE)), isPrivate: true, overwrite: false);
 }

@@ -65,26 +65,8 @@ sealed class TestIdentityFile(string path)
         var identity = new TestIdentity(
             ID_PREFIX + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(ID_BYTES)),
             Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(SECRET_BYTES)));
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-        var draft = WholeFile.draftOf(path);
-        using (var file = new FileStream(draft, options))
-        {
-            JsonSerializer.Serialize(file, identity, JSON);
-            file.Flush(flushToDisk: true);
-        }
-        try
-        {
-            File.Move(draft, path, overwrite: false);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            // Another window was quicker, and its identity holds.
-            File.Delete(draft);
-        }
+        // Another window may be quicker; then its identity holds.
+        WholeFile.write(path, file => JsonSerializer.Serialize(file, identity, JSON), isPrivate: true, overwrite: false);
     }
 
     static bool isHex(string text, string prefix, int bytes) =>

@@ -95,7 +95,6 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, strin
         ? JsonSerializer.Deserialize<List<Purchase>>(keyStore.open(File.ReadAllBytes(path))) ?? []
         : [];
 
-    // Written whole beside the file and then moved over it, so that a crash leaves the old list or the new one.
     bool tryWrite()
     {
         try
@@ -105,17 +104,7 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, strin
                 File.Delete(path);
                 return true;
             }
-            var draft = WholeFile.draftOf(path);
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var file = new FileStream(draft, options))
-            {
-                file.Write(keyStore.seal(JsonSerializer.SerializeToUtf8Bytes(pending)));
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(draft, path, overwrite: true);
-            return true;
+            return WholeFile.write(path, file => file.Write(keyStore.seal(JsonSerializer.SerializeToUtf8Bytes(pending))), isPrivate: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

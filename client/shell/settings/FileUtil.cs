@@ -30,23 +30,13 @@ public static class FileUtil
     {
         var path = getFullFilePath(name);
         EngineLog.info($"save {path}");
-        var draft = WholeFile.draftOf(path);
         try
         {
-            using (var file = File.Create(draft))
-            {
-                getFormatter().serialize(file, value);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(draft, path, overwrite: true);
+            WholeFile.write(path, file => getFormatter().serialize(file, value));
         }
         catch (Exception failure) when (DataFolderException.isRefusal(failure))
         {
             throw new DataFolderException(Application.persistentDataPath, failure);
-        }
-        finally
-        {
-            deleteDraft(draft);
         }
     }
 
@@ -81,17 +71,5 @@ public static class FileUtil
             throw new DataFolderException(Application.persistentDataPath, failure);
         }
         EngineLog.info($"kept as {kept}");
-    }
-
-    // A folder that refuses the draft has already said why.
-    static void deleteDraft(string draft)
-    {
-        try
-        {
-            File.Delete(draft);
-        }
-        catch (Exception failure) when (DataFolderException.isRefusal(failure))
-        {
-        }
     }
 }

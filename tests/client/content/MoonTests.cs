@@ -25,20 +25,10 @@ public sealed class MoonTests
         game.changeAccount(account => (account.rating, account.chestWinCount, account.chestWinCount2) = (1500, 1, 3));
         (string screen, Action open)[] screens =
         [
-            ("the title screen", () => { }),
-            ("the choice of battle", () => game.tap("Battle")),
+            .. MenuScreens.of(game),
             ("the small chest", () => game.tap("Chest0")),
-            ("the large chest", () => game.tap("Chest1")),
-            ("the settings", () => game.tap("Settings")),
-            ("the shop", () => game.tap("Shop")),
-            ("the shop's coins", () => game.tap("Shop").tap("ShopCoins")),
-            ("the guide", () => game.tap("Guide")),
-            ("the friends", () => game.tap("Friends")),
             ("the profile", () => game.tap("Profile")),
-            ("the leaders", () => game.tap("Leaders")),
-            ("the recorded battles", () => game.tap("TV")),
             ("the chat", () => game.tap("Chat")),
-            ("the maps", () => game.gui.openMapsScreen()),
             ("the friendly battle", () => game.openFriendlyBattle(2)),
             ("the wait for a rated battle", () => game.tap("Battle").tap("Rating")),
             ("a question", () => game.gui.showOkCancelDialog(LC.t["unlinkRequest"])),

@@ -44,17 +44,7 @@ public sealed class NoticePlacementTests
         var victory = new GameOverData { isWin = true, battleMode = BattleMode.RATING, players = [new() { playerId = game.account.id }] };
         (string screen, Action open)[] screens =
         [
-            ("the title screen", () => { }),
-            ("the choice of battle", () => game.tap("Battle")),
-            ("the shop's looks", () => game.tap("Shop")),
-            ("the shop's coins", () => game.tap("Shop").tap("ShopCoins")),
-            ("the guide", () => game.tap("Guide")),
-            ("the friends", () => game.tap("Friends")),
-            ("the leaders", () => game.tap("Leaders")),
-            ("the recorded battles", () => game.tap("TV")),
-            ("the maps", () => game.gui.openMapsScreen()),
-            ("the chest", () => game.tap("Chest1")),
-            ("the settings", () => game.tap("Settings")),
+            .. MenuScreens.of(game),
             ("the victory", () => game.gui.onGameOver(victory, [game.account.toPublicInfo()], mapId: 1)),
             ("the statistics", () => game.gui.openBFStatisticsScreen(victory.players, [game.account.toPublicInfo()])),
         ];

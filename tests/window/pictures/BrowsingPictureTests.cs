@@ -55,7 +55,7 @@ public sealed class BrowsingPictureTests
         shoot(game.tap("Find"), "tv-empty-name");
 
         void shoot(TestGame shown, string name) =>
-            shown.screenshot(width * 9 == height * 16 ? $"{name}-{language}" : $"{name}-{width}x{height}");
+            shown.screenshot(Artifacts.sized(name, language, width, height));
     }
 
     [Fact]

@@ -12,10 +12,10 @@ public sealed class WaitingPictureTests
         using var game = TestGame.atTitleScreen(new() { language = language, width = width, height = height, hasWindow = true });
         game.server.hold<ClientGetShopStateRequestDTO>();
         game.server.hold<ClientGetFriendsStateRequestDTO>();
-        var size = width * 9 == height * 16 ? language : $"{width}x{height}";
+        string named(string screen) => Artifacts.sized($"waiting-{screen}", language, width, height);
 
-        game.tap("Shop").advance(1).screenshot($"waiting-shop-{size}").tap("Back");
-        game.tap("Profile").advance(1).screenshot($"waiting-profile-{size}");
+        game.tap("Shop").advance(1).screenshot(named("shop")).tap("Back");
+        game.tap("Profile").advance(1).screenshot(named("profile"));
     }
 
     [Theory]
@@ -27,10 +27,10 @@ public sealed class WaitingPictureTests
         game.server.hold<ClientSearchTVRequestDTO>();
         game.server.hold<ClientGetFriendsStateRequestDTO>();
         game.server.hold<ClientGetMapsRequestDTO>();
-        var size = width * 9 == height * 16 ? language : $"{width}x{height}";
+        string named(string screen) => Artifacts.sized($"waiting-{screen}", language, width, height);
 
-        game.tap("TV").advance(1).screenshot($"waiting-tv-{size}").tap("Back");
-        game.tap("Friends").advance(1).screenshot($"waiting-friends-{size}").tap("Back");
-        game.tap("Battle").tap("Friends").advance(1).screenshot($"waiting-maps-{size}");
+        game.tap("TV").advance(1).screenshot(named("tv")).tap("Back");
+        game.tap("Friends").advance(1).screenshot(named("friends")).tap("Back");
+        game.tap("Battle").tap("Friends").advance(1).screenshot(named("maps"));
     }
 }
