@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Tarnvale.Shared.Protocol;
+using Tarnvale.Shared.Protocol.Codecs;
 
 namespace Tarnvale.Shared.Foundation;
 
@@ -13,11 +14,12 @@ public static class CompressUtil
 
     /// <summary>
     /// One value of the blob. It fails to read ("Can't read …") when the blob is damaged, inflates to more than the
-    /// <paramref name="limit"/> that such a value can take, or to more than the <paramref name="budget"/> of its message has
-    /// left; a message of one blob needs no budget of its own.
+    /// <paramref name="limit"/> that such a value can take, or to more bytes or objects than the <paramref name="budget"/>
+    /// of its message has left; a message of one blob needs no budget of its own.
     /// </summary>
     public static T unzip<T>(byte[] data, BlobBudget? budget = null, int limit = int.MaxValue)
     {
+        budget ??= new BlobBudget();
         MemoryStream inflated;
         try
         {
@@ -27,7 +29,7 @@ public static class CompressUtil
         {
             throw new Exception($"Can't read {Log.getTypeName(typeof(T))} {failure.Message}");
         }
-        using var reader = new BinaryReader(inflated);
+        using var reader = new MessageReader(inflated, budget);
         return (T)BinarySerializer.read(reader, typeof(T));
     }
 

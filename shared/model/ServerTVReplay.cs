@@ -1,4 +1,5 @@
 using Tarnvale.Shared.Protocol;
+using Tarnvale.Shared.Protocol.Codecs;
 
 namespace Tarnvale.Shared.Model;
 
@@ -47,7 +48,12 @@ public class ServerTVReplay
         }
     }
 
-    public static BinaryReader createReader(byte[] dataZip) => new(CompressUtil.inflate(dataZip));
+    /// <summary>Reads the records of one recording, which together may build no more than one blob may.</summary>
+    public static BinaryReader createReader(byte[] dataZip)
+    {
+        var budget = new BlobBudget();
+        return new MessageReader(CompressUtil.inflate(dataZip, budget), budget);
+    }
 
     /// <summary>The next record, or null where the recording ends between two records.</summary>
     public static ServerTVReplayCMD? readNextCMD(BinaryReader reader)
@@ -55,6 +61,7 @@ public class ServerTVReplay
         var playerIndex = reader.BaseStream.ReadByte();
         if (playerIndex < 0)
             return null;
+        (reader as MessageReader)?.takeObjects(1);
         return new ServerTVReplayCMD
         {
             playerIndex = (byte)playerIndex,

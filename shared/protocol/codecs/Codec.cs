@@ -18,7 +18,7 @@ abstract class Codec
         [typeof(ulong)] = new ScalarCodec<ulong>(r => r.ReadUInt64(), (w, value) => w.Write(value)),
         [typeof(float)] = new ScalarCodec<float>(r => r.ReadSingle(), (w, value) => w.Write(value)),
         [typeof(decimal)] = new ScalarCodec<decimal>(r => r.ReadDecimal(), (w, value) => w.Write(value)),
-        [typeof(string)] = new ScalarCodec<string>(r => build(r).ReadString(), (w, value) => w.Write(value ?? "")),
+        [typeof(string)] = new TextCodec(),
         [typeof(DateTime)] = new ScalarCodec<DateTime>(
             r => DateTime.FromFileTimeUtc(r.ReadInt64()), (w, value) => w.Write(value.ToFileTimeUtc())),
         [typeof(byte[])] = new BytesCodec(),
@@ -93,6 +93,20 @@ abstract class Codec<T> : Codec
 
     protected static int readCount(BinaryReader reader) =>
         reader.ReadInt32() is >= 0 and var count ? count : throw new InvalidDataException("The count is negative");
+
+    /// <summary>Exactly <paramref name="length"/> bytes, in memory that grows only as they arrive.</summary>
+    protected static byte[] readBytes(BinaryReader reader, int length)
+    {
+        var bytes = new byte[Math.Min(length, TRUSTED_COUNT)];
+        reader.ReadExactly(bytes);
+        while (bytes.Length < length)
+        {
+            var filled = bytes.Length;
+            Array.Resize(ref bytes, (int)Math.Min(length, filled * 2L));
+            reader.ReadExactly(bytes.AsSpan(filled));
+        }
+        return bytes;
+    }
 
     protected abstract T decode(BinaryReader reader);
 

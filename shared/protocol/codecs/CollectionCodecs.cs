@@ -2,19 +2,7 @@ namespace Tarnvale.Shared.Protocol.Codecs;
 
 sealed class BytesCodec : Codec<byte[]>
 {
-    protected override byte[] decode(BinaryReader reader)
-    {
-        var length = readCount(reader);
-        var bytes = new byte[Math.Min(length, TRUSTED_COUNT)];
-        reader.ReadExactly(bytes);
-        while (bytes.Length < length)
-        {
-            var filled = bytes.Length;
-            Array.Resize(ref bytes, (int)Math.Min(length, filled * 2L));
-            reader.ReadExactly(bytes.AsSpan(filled));
-        }
-        return bytes;
-    }
+    protected override byte[] decode(BinaryReader reader) => readBytes(reader, readCount(reader));
 
     protected override void encode(BinaryWriter writer, byte[] value)
     {

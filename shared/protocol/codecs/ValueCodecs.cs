@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Tarnvale.Shared.Protocol.Codecs;
 
@@ -8,6 +9,33 @@ sealed class ScalarCodec<T>(Func<BinaryReader, T> readValue, Action<BinaryWriter
     protected override T decode(BinaryReader reader) => readValue(reader);
 
     protected override void encode(BinaryWriter writer, T value) => writeValue(writer, value);
+}
+
+/// <summary>
+/// The number of UTF-8 bytes as seven bits a byte, then the bytes. A text counts in what its message builds by its length
+/// too, since a long one takes as much memory as many small objects.
+/// </summary>
+sealed class TextCodec : Codec<string>
+{
+    /// <summary>In memory a character of a text takes two bytes, so this many bytes weigh about one object.</summary>
+    public const int BYTES_PER_OBJECT = 16;
+
+    const int SHORT_TEXT_BYTES = 256;
+
+    protected override string decode(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        if (length < 0)
+            throw new InvalidDataException("The length is negative");
+        build(reader, 1 + length / BYTES_PER_OBJECT);
+        if (length > SHORT_TEXT_BYTES)
+            return Encoding.UTF8.GetString(readBytes(reader, length));
+        Span<byte> bytes = stackalloc byte[length];
+        reader.ReadExactly(bytes);
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    protected override void encode(BinaryWriter writer, string value) => writer.Write(value ?? "");
 }
 
 sealed class UnsupportedCodec<T> : Codec<T>

@@ -66,5 +66,6 @@ public class ReplayTests
 
         var failure = Assert.Throws<Exception>(() => ServerTVReplay.unzip(data));
         Assert.StartsWith("Can't read ServerTVReplay ", failure.Message);
+        Assert.EndsWith($"A battle makes no more than {ServerTVReplay.MAX_RECORDS} records", failure.Message);
     }
 }

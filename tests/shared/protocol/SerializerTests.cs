@@ -1,3 +1,4 @@
+using Tarnvale.Shared.Protocol.Codecs;
 using static Tarnvale.Tests.Shared.Protocol.Wire;
 
 namespace Tarnvale.Tests.Shared.Protocol;
@@ -103,4 +104,43 @@ public class SerializerTests
         Assert.StartsWith("Can't read Int32 ", Assert.Throws<Exception>(() => CompressUtil.unzip<int>(bomb)).Message);
         Assert.StartsWith("Can't read ServerTVReplay ", Assert.Throws<Exception>(() => ServerTVReplay.unzip(bomb)).Message);
     }
+
+    /// <summary>Blobs that inflate to little but build much: many empty lists, a long text, a recording of them.</summary>
+    public static TheoryData<string, Func<object>> blobsThatBuildTooMuch => new()
+    {
+        { "empty lists", () => CompressUtil.unzip<IList<IList<int>>>(CompressUtil.zip(emptyGroups(5_000_000))) },
+        { "a long text", () => CompressUtil.unzip<string>(CompressUtil.zip(new string('a', 70 << 20))) },
+        {
+            "a recording",
+            () => ServerTVReplay.unzip(CompressUtil.deflate(writer => ListExtensions.range(100).forEach(time =>
+            {
+                writer.Write((byte)1);
+                writer.Write(time);
+                writer.Write(BinarySerializer.getTypeId(typeof(ServerUnitGroupsDTO)));
+                BinarySerializer.write(writer, new ServerUnitGroupsDTO { unitGroups = emptyGroups(50_000) }, typeof(ServerUnitGroupsDTO));
+            })))
+        },
+    };
+
+    [Theory, MemberData(nameof(blobsThatBuildTooMuch), DisableDiscoveryEnumeration = true)]
+    public void aBlobThatBuildsMoreObjectsThanAMessageMayFails(string what, Func<object> unzip)
+    {
+        BinarySerializer.init(MessageList.list);
+        var failure = Assert.Throws<Exception>(unzip);
+        Assert.StartsWith("Can't read ", failure.Message);
+        Assert.True(failure.Message.Contains($"more than {BlobBudget.MAX_OBJECTS} objects"), $"{what}: {failure.Message}");
+    }
+
+    [Theory, InlineData(15 << 20, true), InlineData(17 << 20, false)]
+    public void aLongTextCountsInWhatItsMessageBuilds(int length, bool isRead)
+    {
+        var frame = encode(new ClientChatDTO { message = new string('a', length), channel = ChatChannel.COMMON });
+        var read = () => BinarySerializer.read(new MessageReader(new MemoryStream(frame)), typeof(ClientChatDTO));
+        if (isRead)
+            Assert.Equal(length, ((ClientChatDTO)read()).message.Length);
+        else
+            Assert.Contains($"more than {MessageReader.MAX_OBJECTS} objects", Assert.Throws<Exception>(read).Message);
+    }
+
+    static IList<IList<int>> emptyGroups(int count) => [.. Enumerable.Repeat<IList<int>>([], count)];
 }
