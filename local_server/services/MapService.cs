@@ -24,9 +24,13 @@ public sealed class MapService(ServerWorld world) : IService
     void IService.serve(Peer peer)
     {
         var account = peer.account;
-        peer.answer<ClientGetMapsRequestDTO>(request => new ServerMapsResponseDTO
+        peer.answer<ClientGetMapsRequestDTO>(request =>
         {
-            result = [.. all.Select(map => seenBy(account, map)).Where(map => matches(map, request))],
+            var text = request.searchText.Trim();
+            return new ServerMapsResponseDTO
+            {
+                result = [.. all.Where(map => matches(map, request, account, text)).Select(map => seenBy(account, map))],
+            };
         });
         peer.answer<ClientGetMapRequestDTO>(request => new ServerMapResponseDTO
         {
@@ -56,9 +60,9 @@ public sealed class MapService(ServerWorld world) : IService
         copy.battleCount = world.ledger.battlesByMap.GetValueOrDefault(map.id);
     });
 
-    bool matches(BFMapInfo map, ClientGetMapsRequestDTO filter) =>
+    bool matches(BFMapInfo map, ClientGetMapsRequestDTO filter, Account account, string text) =>
         map.playerCount == filter.playerCount
         && (filter.terrainType == BFTerrainType.NONE || map.terrainType == filter.terrainType)
-        && (!filter.isFavorite || map.isPlayerFavorite)
-        && Search.matches(filter.searchText, map.id, [map.name, world.accounts[map.playerId].state.name]);
+        && (!filter.isFavorite || account.favoriteMaps.Contains(map.id))
+        && Search.matches(text, map.id, [map.name, world.accounts[map.playerId].state.name]);
 }

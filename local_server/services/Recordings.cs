@@ -9,6 +9,9 @@ public sealed class Recordings(ServerWorld world, string dataFolder) : IService
 {
     const int PAGE_SIZE = 10;
 
+    /// <summary>A recording or its statistics travel in one reply, so neither can take more than a frame.</summary>
+    const int MAX_FILE_BYTES = TcpConnection.MAX_FRAME_BYTES - 64;
+
     /// <param name="replay">The zipped recording of <paramref name="result"/>.</param>
     internal void add(BattleSetup setup, DateTime timeStart, BattleResult result, byte[] replay)
     {
@@ -39,25 +42,43 @@ public sealed class Recordings(ServerWorld world, string dataFolder) : IService
         });
     }
 
-    static byte[] read(string path) =>
-        File.Exists(path) ? File.ReadAllBytes(path) : throw new RefusalException("The battle has no recording");
+    /// <summary>
+    /// The file as it was written: a regular one, no larger than a reply can carry. A link, which could lead to a device
+    /// that never ends, is no recording of ours, and a file that yields more than its length is not a regular one.
+    /// </summary>
+    static byte[] read(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.LinkTarget != null)
+            throw new RefusalException("The battle has no recording");
+        if (file.Length > MAX_FILE_BYTES)
+            throw new RefusalException("The battle's recording is larger than a recording can be");
+        using var stream = file.OpenRead();
+        var bytes = new byte[file.Length];
+        stream.ReadExactly(bytes);
+        return stream.ReadByte() < 0 ? bytes : throw new RefusalException("The battle's recording is not a regular file");
+    }
 
     string replayPath(long battleId) => Path.Combine(dataFolder, "recordings", $"{battleId}.replay");
 
     string statisticsPath(long battleId) => Path.ChangeExtension(replayPath(battleId), "statistics");
 
     /// <summary>The newest first. A shared "#id" finds its battle whatever the other filters say.</summary>
-    TVInfo[] search(ClientSearchTVRequestDTO filter) =>
-    [
-        .. world.ledger.recordings
-            .Where(entry => filter.lastId == 0 || entry.info.id < filter.lastId)
-            .Where(entry => filter.name.Trim() == $"#{entry.info.id}" || matches(entry, filter))
-            .Select(entry => entry.info)
-            .OrderByDescending(info => info.id)
-            .Take(PAGE_SIZE),
-    ];
+    TVInfo[] search(ClientSearchTVRequestDTO filter)
+    {
+        var text = filter.name.Trim();
+        return
+        [
+            .. world.ledger.recordings
+                .Where(entry => filter.lastId == 0 || entry.info.id < filter.lastId)
+                .Where(entry => text == $"#{entry.info.id}" || matches(entry, filter, text))
+                .Select(entry => entry.info)
+                .OrderByDescending(info => info.id)
+                .Take(PAGE_SIZE),
+        ];
+    }
 
-    bool matches(RecordingEntry entry, ClientSearchTVRequestDTO filter)
+    bool matches(RecordingEntry entry, ClientSearchTVRequestDTO filter, string text)
     {
         var info = entry.info;
         var names = info.players.Select(player => world.accounts.find(player.id)?.state.name ?? "");
@@ -65,6 +86,6 @@ public sealed class Recordings(ServerWorld world, string dataFolder) : IService
             && (filter.size == BattleSizeMode.NONE || info.size == filter.size)
             && info.duration >= (int)filter.duration * 60
             && entry.league >= filter.league
-            && Search.matches(filter.name, info.id, names);
+            && Search.matches(text, info.id, names);
     }
 }

@@ -20,6 +20,7 @@ public sealed class Peer
     Account? signedIn;
     string key = "";
     volatile bool isLeaving;
+    bool hasOverstepped;
 
     internal Peer(ServerWorld world, TcpClient socket, Action onArrival)
     {
@@ -74,6 +75,14 @@ public sealed class Peer
 
     internal void on<T>(Action<T> handle) where T : ClientDTO => messages.addMessageListener<T>(message =>
     {
+        // A message that nobody answers can only be dropped; the first of a connection is told in the log.
+        if (MessageBounds.overstep(message) is { } overstep)
+        {
+            if (!hasOverstepped)
+                connection.log.info($"{overstep}: such messages are dropped");
+            hasOverstepped = true;
+            return;
+        }
         world.announce(this, message);
         handle(message);
     });
@@ -130,6 +139,8 @@ public sealed class Peer
 
     IResponse replyOrRefusal<T>(T request, Func<T, IResponse> reply) where T : ClientRequestDTO
     {
+        if (MessageBounds.overstep(request) is { } overstep)
+            return new MessageErrorResponse { error = overstep };
         world.announce(this, request);
         try
         {

@@ -1,3 +1,5 @@
+using Tarnvale.Shared.Protocol;
+
 namespace Tarnvale.Shared.Model;
 
 /// <summary>A player's request for a battle.</summary>
@@ -6,7 +8,7 @@ public class ClientBFOrder
     public BattleMode battleMode;
     public BattleSizeMode battleSizeMode;
     public long mapId; // -1 leaves the choice to the server
-    public IList<long> accountIds = [];
+    [Bounded(MessageBounds.PLAYERS)] public IList<long> accountIds = [];
 }
 
 /// <summary>An invitation to a friendly battle, with the answers so far.</summary>

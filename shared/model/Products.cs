@@ -1,3 +1,5 @@
+using Tarnvale.Shared.Protocol;
+
 namespace Tarnvale.Shared.Model;
 
 /// <summary>One product of the shop's catalogue.</summary>
@@ -22,11 +24,11 @@ public class ShopState
 public class StoreProduct
 {
     public StoreType storeType;
-    public string storeProductId = "";
+    [Bounded(MessageBounds.ID)] public string storeProductId = "";
     public decimal amountCurrency;
-    public string currency = ""; // ISO code
-    public string token = "";
-    public string txId = "";
+    [Bounded(MessageBounds.CURRENCY)] public string currency = ""; // ISO code
+    [Bounded(MessageBounds.TOKEN)] public string token = "";
+    [Bounded(MessageBounds.ID)] public string txId = "";
 }
 
 /// <summary>A purchase for money, as the server keeps it.</summary>

@@ -10,9 +10,6 @@ namespace Tarnvale.LocalServer.Battle.Rules;
 /// </summary>
 sealed partial class Orders(World world)
 {
-    const int MOST_GROUPS = 20;
-    const int LARGEST_GROUP = 1000;
-
     public void execute(Player player, ClientDTO message)
     {
         switch (message)
@@ -25,7 +22,7 @@ sealed partial class Orders(World world)
                 world.production.cancel(building, cancel.abilityId);
                 break;
             case ClientSaveUnitGroupsButtonDTO save:
-                player.groups = [.. save.unitGroups.Take(MOST_GROUPS).Select(ids => ids.Take(LARGEST_GROUP).ToList())];
+                player.groups = [.. save.unitGroups.Take(MessageBounds.GROUPS).Select(ids => ids.Take(MessageBounds.UNITS).ToList())];
                 break;
             default:
                 return;
@@ -37,6 +34,9 @@ sealed partial class Orders(World world)
 
     BFAlertType? execute(Player player, ClientCastDTO cast)
     {
+        // One who names more objects than it has names some that aren't its own, and the work would grow with the list.
+        if (cast.ids.Count > player.units.Count + player.buildings.Count)
+            return null;
         var owned = cast.ids.Distinct().Select(world.find).Where(subject => subject?.owner == player && subject.isOnMap).ToList();
         var units = owned.OfType<Unit>().ToList();
         var buildings = owned.OfType<Building>().Where(building => building.isFinished).ToList();

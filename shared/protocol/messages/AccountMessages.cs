@@ -3,7 +3,7 @@ namespace Tarnvale.Shared.Protocol.Messages;
 /// <summary>Holds its place in the type table; the client never sends it.</summary>
 public class ClientGetAccountStatesByNameDTO : ClientDTO
 {
-    public string name = "";
+    [Bounded(MessageBounds.NAME)] public string name = "";
 }
 
 /// <summary>Asks what everybody may see of one account.</summary>
@@ -21,7 +21,7 @@ public class ServerAccountPublicInfoResponseDTO : ServerResponseDTO
 /// <summary>Asks what everybody may see of several accounts.</summary>
 public class ClientGetAccountPublicInfosByIdsRequestDTO : ClientRequestDTO
 {
-    public IList<long> ids = [];
+    [Bounded(MessageBounds.ACCOUNTS)] public IList<long> ids = [];
 }
 
 /// <summary>The accounts asked for by id or found by name.</summary>
@@ -33,16 +33,16 @@ public class ServerAccountPublicInfosResponseDTO : ServerResponseDTO
 /// <summary>Looks for the account that a Google user has linked.</summary>
 public class ClientGetAccountByGoogleRequestDTO : ClientRequestDTO
 {
-    public string googleAuthCode = "";
-    public string googleUserId = "";
+    [Bounded(MessageBounds.ID)] public string googleAuthCode = "";
+    [Bounded(MessageBounds.ID)] public string googleUserId = "";
 }
 
 /// <summary>Links the player's account to a Google user.</summary>
 public class ClientLinkGoogleDTORequestDTO : ClientRequestDTO
 {
-    public string googleAuthCode = "";
-    public string googleUserId = "";
-    public string googleEmail = "";
+    [Bounded(MessageBounds.ID)] public string googleAuthCode = "";
+    [Bounded(MessageBounds.ID)] public string googleUserId = "";
+    [Bounded(MessageBounds.EMAIL)] public string googleEmail = "";
 }
 
 /// <summary>The accounts found for a Google user, or the player's own after linking.</summary>

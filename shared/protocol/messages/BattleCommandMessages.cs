@@ -4,7 +4,7 @@ namespace Tarnvale.Shared.Protocol.Messages;
 public class ClientCastDTO : ClientDTO
 {
     public BFObjectType bfObjectType;
-    public IList<int> ids = []; // the objects that carry it out
+    [Bounded(MessageBounds.UNITS)] public IList<int> ids = []; // the objects that carry it out
     public int targetId; // 0 for none
     public FloatVector2 position = FloatVector2.zero; // map cells
 }
@@ -35,7 +35,7 @@ public class ServerCancelCastAbilityDTO : ServerDTO
 /// <summary>Saves the units of each group button, in button order.</summary>
 public class ClientSaveUnitGroupsButtonDTO : ClientDTO
 {
-    public IList<IList<int>> unitGroups = [];
+    [Bounded(MessageBounds.GROUPS, MessageBounds.UNITS)] public IList<IList<int>> unitGroups = [];
 }
 
 /// <summary>The player's saved groups, in button order.</summary>

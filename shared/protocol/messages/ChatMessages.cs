@@ -17,7 +17,7 @@ public class ClientUnsubscribeChatChannelDTO : ClientDTO
 /// <summary>Posts a line as typed, markup included.</summary>
 public class ClientChatDTO : ClientDTO
 {
-    public string message = "";
+    [Bounded(MessageBounds.CHAT_LINE)] public string message = "";
     public ChatChannel channel;
     public long channelId;
 }

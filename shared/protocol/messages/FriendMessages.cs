@@ -22,7 +22,7 @@ public class ServerAccountFriendsDTO : ServerDTO
 /// <summary>Searches all players by name.</summary>
 public class ClientSearchNewFriendsRequestDTO : ClientRequestDTO
 {
-    public string name = "";
+    [Bounded(MessageBounds.NAME)] public string name = "";
 }
 
 /// <summary>Invites a player to be a friend, or accepts that player's invitation.</summary>
@@ -59,7 +59,7 @@ public class ClientFriendSetFavoriteDTO : ClientDTO
 /// <summary>Asks which of some players can be invited to a battle now.</summary>
 public class ClientGetAvailableToBattleRequestDTO : ClientRequestDTO
 {
-    public IList<long> ids = [];
+    [Bounded(MessageBounds.ACCOUNTS)] public IList<long> ids = [];
 }
 
 /// <summary>The players that can be invited to a battle now.</summary>

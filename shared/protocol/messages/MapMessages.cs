@@ -3,7 +3,7 @@ namespace Tarnvale.Shared.Protocol.Messages;
 /// <summary>Asks for the maps that match every filter.</summary>
 public class ClientGetMapsRequestDTO : ClientRequestDTO
 {
-    public string searchText = ""; // empty for any
+    [Bounded(MessageBounds.NAME)] public string searchText = ""; // empty for any
     public BFTerrainType terrainType; // NONE for any
     public byte playerCount;
     public bool isFavorite; // true keeps the favourites only

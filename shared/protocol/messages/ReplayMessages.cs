@@ -3,7 +3,7 @@ namespace Tarnvale.Shared.Protocol.Messages;
 /// <summary>Asks for one page of the recorded battles that match every filter.</summary>
 public class ClientSearchTVRequestDTO : ClientRequestDTO
 {
-    public string name = "";
+    [Bounded(MessageBounds.NAME)] public string name = "";
     public BattleMode mode;
     public BattleSizeMode size;
     public long lastId; // the last battle already listed, 0 for the first page

@@ -4,9 +4,9 @@ namespace Tarnvale.Shared.Protocol.Messages;
 public class ClientAuthDTO : ClientDTO
 {
     public int version;
-    public string userPrivateKey = "";
-    public string localIP = "";
-    public string refererUrl = "";
+    [Bounded(MessageBounds.ID)] public string userPrivateKey = "";
+    [Bounded(MessageBounds.ADDRESS)] public string localIP = "";
+    [Bounded(MessageBounds.URL)] public string refererUrl = "";
     public PlatformType platform;
 }
 

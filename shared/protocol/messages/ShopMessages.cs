@@ -18,7 +18,7 @@ public class ClientBuyProductRequestDTO : ClientRequestDTO
 /// <summary>Buys a new name.</summary>
 public class ClientChangeNameRequestDTO : ClientRequestDTO
 {
-    public string name = "";
+    [Bounded(MessageBounds.NAME)] public string name = "";
 }
 
 /// <summary>The outcome of a purchase with coins, and the offer and account after it.</summary>
@@ -45,7 +45,7 @@ public class ServerBoolResponseDTO : ServerResponseDTO
 /// <summary>Asks to pay for a product at the web cash desk.</summary>
 public class ClientBuyKassaProductRequestDTO : ClientRequestDTO
 {
-    public string storeProductId = "";
+    [Bounded(MessageBounds.ID)] public string storeProductId = "";
 }
 
 /// <summary>The cash desk's payment page.</summary>

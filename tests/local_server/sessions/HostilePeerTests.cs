@@ -64,10 +64,11 @@ public sealed class HostilePeerTests : IDisposable
         // A large request right behind the authentication, in the same write, is served.
         var player = new TestClient(server);
         player.connection.send(authentication("player"), isFlush: false);
-        var search = new ClientGetMapsRequestDTO { searchText = new string('x', 100_000), playerCount = 2, clientRequestId = 1 };
-        player.connection.send(search, isFlush: false);
+        // As many ids as a look-up may name, 80 kB: more than the limit before authentication.
+        var lookUp = new ClientGetAvailableToBattleRequestDTO { ids = [.. Enumerable.Range(1, 10_000).Select(id => -(long)id)], clientRequestId = 1 };
+        player.connection.send(lookUp, isFlush: false);
         player.connection.flush();
-        Assert.Empty(Assert.Single(player.inbox.OfType<ServerMapsResponseDTO>()).result);
+        Assert.Empty(Assert.Single(player.inbox.OfType<ServerIdsResponseDTO>()).result);
         bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO());
     }
 
