@@ -96,6 +96,20 @@ public class MovementTests
         Assert.False(isInside(stander));
     }
 
+    [Fact]
+    public void anOrderThatNamesMoreObjectsThanThePlayerHasMovesNoneOfThem()
+    {
+        // As many as an order may name, far more than the few objects that a player starts with.
+        var own = battle.stage.place(1, MARINE, 30, 36);
+        battle.run(0.2f);
+        battle.order(MOVE, [.. Enumerable.Repeat(own, MessageBounds.UNITS)], 40, 36);
+        battle.run(3);
+        Assert.Equal(new Vector2(30, 36), battle.stage.positionOf(own));
+
+        battle.order(MOVE, [own, own], 40, 36);
+        battle.runUntil(() => battle.stage.positionOf(own) == new Vector2(40, 36));
+    }
+
     void assertNoneStandsOnAnother(List<int> army)
     {
         var (views, radius) = (army.ConvertAll(id => battle.me.views[id]), new GameConfig().radius);
