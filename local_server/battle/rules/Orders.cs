@@ -34,8 +34,8 @@ sealed partial class Orders(World world)
 
     BFAlertType? execute(Player player, ClientCastDTO cast)
     {
-        // One who names more objects than it has names some that aren't its own, and the work would grow with the list.
-        if (cast.ids.Count > player.units.Count + player.buildings.Count)
+        // An order names no more objects than the battle has; the client's own may still name some that have just died.
+        if (cast.ids.Count > world.units.Count + world.buildings.Count)
             return null;
         var owned = cast.ids.Distinct().Select(world.find).Where(subject => subject?.owner == player && subject.isOnMap).ToList();
         var units = owned.OfType<Unit>().ToList();

@@ -97,9 +97,9 @@ public class MovementTests
     }
 
     [Fact]
-    public void anOrderThatNamesMoreObjectsThanThePlayerHasMovesNoneOfThem()
+    public void anOrderThatNamesMoreObjectsThanTheBattleHasMovesNoneOfThem()
     {
-        // As many as an order may name, far more than the few objects that a player starts with.
+        // As many as an order may name, far more than the few objects that a battle starts with.
         var own = battle.stage.place(1, MARINE, 30, 36);
         battle.run(0.2f);
         battle.order(MOVE, [.. Enumerable.Repeat(own, MessageBounds.UNITS)], 40, 36);
