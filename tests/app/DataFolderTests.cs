@@ -67,18 +67,20 @@ public sealed class DataFolderTests
 
     public enum Fault { FOLDER_FOR_SETTINGS, READ_ONLY, FULL }
 
-    [Theory]
-    [InlineData(Fault.FOLDER_FOR_SETTINGS)]
-    [InlineData(Fault.READ_ONLY)]
-    [InlineData(Fault.FULL)]
+    [SkippableTheory]
+    [InlineData(Fault.FOLDER_FOR_SETTINGS, false)]
+    [InlineData(Fault.READ_ONLY, false)]
+    [InlineData(Fault.FULL, false)]
+    [InlineData(Fault.FOLDER_FOR_SETTINGS, true)]
+    [InlineData(Fault.READ_ONLY, true)]
+    [InlineData(Fault.FULL, true)]
     [UnsupportedOSPlatform("windows")]
-    public void aDataFolderThatCantBeWrittenEndsTheStartInOneSentence(Fault fault)
+    public void aDataFolderThatCantBeWrittenEndsTheStartInOneSentence(Fault fault, bool isOwnServer)
     {
         using var folder = UnwritableFolder.make(fault);
-        if (folder == null)
-            return;
-        using var server = TestProgram.withoutDisplay("--serve", "0");
-        using var program = TestProgram.inWindowOn(folder.data, 640, 360, "--server", $"127.0.0.1:{server.servedPort()}");
+        using var server = isOwnServer ? null : TestProgram.withoutDisplay("--serve", "0");
+        string[] serverOption = server == null ? [] : ["--server", $"127.0.0.1:{server.servedPort()}"];
+        using var program = TestProgram.inWindowOn(folder.data, 640, 360, serverOption);
 
         Assert.Equal(3, program.waitForExit());
         Assert.StartsWith($"Can't use the data folder '{folder.data.path}': ", Assert.Single(program.errors));
@@ -87,7 +89,7 @@ public sealed class DataFolderTests
     /// <summary>
     /// A data folder that was used before and now refuses what the game writes. A mount refuses even root, as whom tests
     /// may run; without the right to mount, a full disk can't be made and a read-only folder is one by its permissions,
-    /// which only hold for an unprivileged process. A folder that can't be made is none, and its case passes untried.
+    /// which only hold for an unprivileged process. A folder that can't be made skips its case.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
     sealed class UnwritableFolder : IDisposable
@@ -96,7 +98,7 @@ public sealed class DataFolderTests
 
         public TempFolder data { get; } = new();
 
-        public static UnwritableFolder? make(Fault fault)
+        public static UnwritableFolder make(Fault fault)
         {
             var folder = new UnwritableFolder();
             if (fault == Fault.FOLDER_FOR_SETTINGS)
@@ -110,7 +112,7 @@ public sealed class DataFolderTests
             if (!folder.isMounted && (fault == Fault.FULL || Environment.IsPrivilegedProcess))
             {
                 folder.Dispose();
-                return null;
+                throw new SkipException($"This machine can't make a {(fault == Fault.FULL ? "full" : "read-only")} folder.");
             }
             if (fault == Fault.FULL)
                 fill(folder.data.file("filler"));
