@@ -52,6 +52,20 @@ public static class WholeFile
         }
     }
 
+    /// <summary>
+    /// Renames a file that can't be read to "NAME.unreadableN.EXT", the first such name that is free, so that one set aside
+    /// before is kept too; gives the new name.
+    /// </summary>
+    public static string setAside(string path)
+    {
+        var (stem, extension) = (Path.ChangeExtension(path, null), Path.GetExtension(path));
+        var kept = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{stem}.unreadable{number.ToString(CultureInfo.InvariantCulture)}{extension}")
+            .First(name => !File.Exists(name));
+        File.Move(path, kept);
+        return kept;
+    }
+
     /// <summary>Removes the drafts of the file that no running process is writing. The file itself is left alone.</summary>
     public static void removeLeftDrafts(string path)
     {
