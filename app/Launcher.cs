@@ -110,7 +110,7 @@ static class Launcher
         catch (Exception failure) when (ServerFolder.refusalWithin(failure) is { } refusal)
         {
             throw new StartFailure(
-                new DataFolderException(options.dataFolder, ServerFolder.reasonOf(refusal), failure).Message,
+                new DataFolderException(options.dataFolder, ServerFolder.reasonOf(failure, refusal), failure).Message,
                 ExitCode.CANT_START);
         }
         catch (IOException failure)

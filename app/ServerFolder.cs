@@ -4,7 +4,7 @@ using SQLitePCL;
 namespace Tarnvale.App;
 
 /// <summary>Tells, among the failures of the local server's start, those of its folder from those of the server itself.</summary>
-static class ServerFolder
+public static class ServerFolder
 {
     // What our own code throws with a sentence of its own; the system's failures carry the system's error number.
     const int OWN_SENTENCE = unchecked((int)0x80131620);
@@ -38,8 +38,20 @@ static class ServerFolder
         };
     }
 
-    /// <summary>The database's own words without its error number; the system's as they are.</summary>
-    public static string reasonOf(Exception refusal) => refusal is SqliteException database
-        ? raw.sqlite3_errstr(database.SqliteErrorCode).utf8_to_string()
-        : refusal.Message;
+    /// <summary>
+    /// The server's own sentence about the refusal where it wraps one; else the database's own words without its error
+    /// number, or the system's as they are.
+    /// </summary>
+    public static string reasonOf(Exception failure, Exception refusal)
+    {
+        if (failure != refusal && failure.GetType() == typeof(IOException) && failure.HResult == OWN_SENTENCE)
+            return failure.Message;
+        if (refusal is SqliteException database)
+        {
+            // Set up already where the server has opened its database; the text is SQLite's own for the code.
+            Batteries_V2.Init();
+            return raw.sqlite3_errstr(database.SqliteErrorCode).utf8_to_string();
+        }
+        return refusal.Message;
+    }
 }
