@@ -108,7 +108,7 @@ public sealed class DataFolderTests
         folder.refuse();
         File.Delete(twin.folder.file("settings8.bin"));
         Directory.CreateDirectory(twin.folder.file("settings8.bin"));
-        // Each control that is pressed saves the settings.
+        // Playing as a guest saves the settings: the login has been shown.
         foreach (var control in twin.gui.loginDialog.toggles.Append<Selectable>(twin.gui.loginDialog.buttons[0]))
         {
             program.click(TestGame.centerOf(control));
