@@ -16,13 +16,17 @@ public static class WholeFile
     static readonly ConcurrentDictionary<string, byte> WRITING = new();
     static long writes;
 
-    static string newDraftOf(string path) =>
-        string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}.{Interlocked.Increment(ref writes)}{DRAFT_ENDING}");
+    static string newDraftOf(string path)
+    {
+        var write = Interlocked.Increment(ref writes);
+        return string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}.{write}{DRAFT_ENDING}");
+    }
 
     /// <summary>
-    /// Writes the file whole: into this process's draft, flushed to the disk, then renamed over it, so that a crash leaves
-    /// the old file or the new one. A private file is readable by its owner alone. Without <paramref name="overwrite"/>
-    /// a file that another process wrote meanwhile holds, and the answer is false. A failed write leaves no draft.
+    /// Writes the file whole: into a draft of this write's own, flushed to the disk, then renamed over it, so that a crash
+    /// leaves the old file or the new one. A private file is readable by its owner alone. Without
+    /// <paramref name="overwrite"/> a file that another writer wrote meanwhile holds, and the answer is false. A failed write
+    /// leaves no draft.
     /// </summary>
     public static bool write(string path, Action<Stream> fill, bool isPrivate = false, bool overwrite = true)
     {
