@@ -21,7 +21,7 @@ public static class Game
             return services;
         var soldForMoney = Shop.getProducts().Where(product => product.productType is ProductType.COINS or ProductType.VIP);
         var prices = soldForMoney.ToDictionary(product => product.storeProductId, product => product.price);
-        return services.withTestAccounts(prices, dataFolder);
+        return services.withTestAccounts(prices, dataFolder, EngineLog.info);
     }
 
     /// <summary>Puts the game into the running engine's scene.</summary>

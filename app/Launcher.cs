@@ -107,8 +107,15 @@ static class Launcher
         {
             return LocalGameServer.start(new LocalServerOptions(Path.Combine(options.dataFolder, "server")) { port = port });
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (ServerFolder.refusalWithin(failure) is { } refusal)
         {
+            throw new StartFailure(
+                new DataFolderException(options.dataFolder, ServerFolder.reasonOf(failure, refusal), failure).Message,
+                ExitCode.CANT_START);
+        }
+        catch (IOException failure)
+        {
+            // The server's own sentence: another one holds the folder, or the port is taken.
             throw new StartFailure(failure.Message, ExitCode.CANT_START);
         }
     }

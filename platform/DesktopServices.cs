@@ -43,6 +43,6 @@ public static class DesktopServices
 
     /// <summary>For the local server only: a store that takes no money and a user who is nobody.</summary>
     public static PlatformServices withTestAccounts(
-        this PlatformServices services, IReadOnlyDictionary<string, decimal> prices, string dataFolder) =>
-        services with { store = new TestStore(prices, dataFolder, services.keyStore), signIn = new TestSignIn() };
+        this PlatformServices services, IReadOnlyDictionary<string, decimal> prices, string dataFolder, Action<string> log) =>
+        services with { store = new TestStore(prices, dataFolder, services.keyStore, log), signIn = new TestSignIn() };
 }

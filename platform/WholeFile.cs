@@ -1,27 +1,37 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 
 namespace Tarnvale.Platform;
 
 /// <summary>
-/// A file that is replaced whole or not at all: it is written into a draft named after the writing process, then renamed.
-/// A draft that a killed run left behind is removed by a later one; the draft of a running process of ours may be being
-/// written, and stays.
+/// A file that is replaced whole or not at all: each write goes into a draft of its own, named after the writing process
+/// and the write, then renamed. A draft that a killed run left behind is removed by a later one; the draft of a running
+/// process of ours, or of a write of this one, may be being written, and stays.
 /// </summary>
 public static class WholeFile
 {
     const string DRAFT_ENDING = ".tmp";
 
-    public static string draftOf(string path) => $"{path}.{Environment.ProcessId}{DRAFT_ENDING}";
+    static readonly ConcurrentDictionary<string, byte> WRITING = new();
+    static long writes;
+
+    static string newDraftOf(string path)
+    {
+        var write = Interlocked.Increment(ref writes);
+        return string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}.{write}{DRAFT_ENDING}");
+    }
 
     /// <summary>
-    /// Writes the file whole: into this process's draft, flushed to the disk, then renamed over it, so that a crash leaves
-    /// the old file or the new one. A private file is readable by its owner alone. Without <paramref name="overwrite"/>
-    /// a file that another process wrote meanwhile holds, and the answer is false. A failed write leaves no draft.
+    /// Writes the file whole: into a draft of this write's own, flushed to the disk, then renamed over it, so that a crash
+    /// leaves the old file or the new one. A private file is readable by its owner alone. Without
+    /// <paramref name="overwrite"/> a file that another writer wrote meanwhile holds, and the answer is false. A failed write
+    /// leaves no draft.
     /// </summary>
     public static bool write(string path, Action<Stream> fill, bool isPrivate = false, bool overwrite = true)
     {
-        var draft = draftOf(path);
+        var draft = newDraftOf(path);
+        WRITING[Path.GetFullPath(draft)] = 0;
         // A draft of an earlier run with this process's number would keep its own permissions.
         delete(draft);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
@@ -49,7 +59,22 @@ public static class WholeFile
         finally
         {
             delete(draft);
+            WRITING.TryRemove(Path.GetFullPath(draft), out _);
         }
+    }
+
+    /// <summary>
+    /// Renames a file that can't be read to "NAME.unreadableN.EXT", the first such name that is free, so that one set aside
+    /// before is kept too; gives the new name.
+    /// </summary>
+    public static string setAside(string path)
+    {
+        var (stem, extension) = (Path.ChangeExtension(path, null), Path.GetExtension(path));
+        var kept = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{stem}.unreadable{number.ToString(CultureInfo.InvariantCulture)}{extension}")
+            .First(name => !File.Exists(name));
+        File.Move(path, kept);
+        return kept;
     }
 
     /// <summary>Removes the drafts of the file that no running process is writing. The file itself is left alone.</summary>
@@ -62,21 +87,22 @@ public static class WholeFile
         }
         foreach (var draft in Directory.EnumerateFiles(folder, $"{name}.*{DRAFT_ENDING}"))
         {
-            var writer = Path.GetFileName(draft)[(name.Length + 1)..^DRAFT_ENDING.Length];
+            // "PROCESS" or "PROCESS.WRITE": older runs named a draft after the process alone.
+            var writer = Path.GetFileName(draft)[(name.Length + 1)..^DRAFT_ENDING.Length].Split('.')[0];
             if (int.TryParse(writer, NumberStyles.None, CultureInfo.InvariantCulture, out var processId)
-                && !isRunningOfOurs(processId))
+                && !isBeingWritten(draft, processId))
             {
                 delete(draft);
             }
         }
     }
 
-    static bool isRunningOfOurs(int processId)
+    static bool isBeingWritten(string draft, int processId)
     {
-        // Nothing of this process writes the file while its drafts are cleared up, so its number is an earlier run's.
+        // A draft with this process's number that none of its writes holds is an earlier run's.
         if (processId == Environment.ProcessId)
         {
-            return false;
+            return WRITING.ContainsKey(draft);
         }
         try
         {

@@ -4,9 +4,14 @@ namespace Tarnvale.Client.Shell;
 /// The data folder refuses a file that the game must keep: it is read-only, full, or holds something else under that name.
 /// The game can't go on without it, and the player is told which folder in one sentence.
 /// </summary>
-public sealed class DataFolderException(string folder, Exception cause)
-    : IOException($"Can't use the data folder '{folder}': {cause.Message.TrimEnd('.')}.", cause)
+public sealed class DataFolderException(string folder, string reason, Exception cause)
+    : IOException($"Can't use the data folder '{folder}': {reason.TrimEnd('.')}.", cause)
 {
+    public DataFolderException(string folder, Exception cause)
+        : this(folder, cause.Message, cause)
+    {
+    }
+
     public static bool isRefusal(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
     /// <summary>This failure, or the one that it wraps (an unobserved task's failure wraps its own).</summary>

@@ -18,17 +18,11 @@ sealed class TestIdentityFile(string path)
 
     static readonly JsonSerializerOptions JSON = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    // A draft is named after its process, so within one process only one may be written at a time.
-    static readonly Lock CREATING = new();
-
     public TestIdentity readOrCreate()
     {
-        lock (CREATING)
+        if (!File.Exists(path))
         {
-            if (!File.Exists(path))
-            {
-                create();
-            }
+            create();
         }
         return read();
     }

@@ -8,9 +8,11 @@ namespace Tarnvale.Platform.Store;
 /// <summary>
 /// Sells everything at once and takes no money; its prices, given in dollars by product id, say so. As a real store does, it
 /// keeps each purchase until it is confirmed and reports the unconfirmed ones again at the next start. They wait in a file
-/// of the data folder, sealed with the device's key, since a receipt proves a payment.
+/// of the data folder, sealed with the device's key, since a receipt proves a payment. A file that can't be read (sealed
+/// with a key that is gone, or damaged) is set aside, and the store starts afresh; <paramref name="log"/> says so.
 /// </summary>
-public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, string dataFolder, IKeyStore keyStore)
+public sealed class TestStore(
+    IReadOnlyDictionary<string, decimal> prices, string dataFolder, IKeyStore keyStore, Action<string> log)
     : IStore, IStoreController
 {
     public const string PENDING_FILE = "purchases.bin";
@@ -30,12 +32,11 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, strin
         WholeFile.removeLeftDrafts(path);
         try
         {
-            pending = read();
+            pending = readOrSetAside();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException
-                                            or JsonException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // The file is left as it is: once it can be read again, its purchases are handed over.
+            // The file is left as it is: once the folder lets it be read, its purchases are handed over.
             listener.OnInitializeFailed(InitializationFailure.PURCHASING_UNAVAILABLE,
                 $"the unconfirmed purchases in {path} can't be read: {failure.Message}");
             return;
@@ -91,9 +92,22 @@ public sealed class TestStore(IReadOnlyDictionary<string, decimal> prices, strin
         return new StoreItem(definition, new ProductMetadata($"{definition.id} (test)", price, label, "USD"));
     }
 
-    List<Purchase> read() => File.Exists(path)
-        ? JsonSerializer.Deserialize<List<Purchase>>(keyStore.open(File.ReadAllBytes(path))) ?? []
-        : [];
+    List<Purchase> readOrSetAside()
+    {
+        if (!File.Exists(path))
+            return [];
+        var bytes = File.ReadAllBytes(path);
+        try
+        {
+            return JsonSerializer.Deserialize<List<Purchase>>(keyStore.open(bytes)) ?? [];
+        }
+        catch (Exception failure) when (failure is CryptographicException or JsonException)
+        {
+            // Its purchases are lost to this device for good: the next start would fail on them again.
+            log($"The unconfirmed purchases in {path} can't be read ({failure.Message}); kept as {WholeFile.setAside(path)}");
+            return [];
+        }
+    }
 
     bool tryWrite()
     {

@@ -59,12 +59,10 @@ public static class FileUtil
     /// <summary>Renames a file that can't be read, without replacing one that was set aside before.</summary>
     public static void setAside(string name)
     {
-        var kept = Enumerable.Range(1, int.MaxValue)
-            .Select(number => getFullFilePath($"{name}.unreadable{number}"))
-            .First(path => !File.Exists(path));
+        string kept;
         try
         {
-            File.Move(getFullFilePath(name), kept);
+            kept = WholeFile.setAside(getFullFilePath(name));
         }
         catch (Exception failure) when (DataFolderException.isRefusal(failure))
         {

@@ -13,6 +13,10 @@ public sealed class LocalSettings
 
     public event Action<SettingsData>? onChangeEvent;
 
+    // Once the start has saved the settings, a folder that refuses them no longer ends the game.
+    bool isStarted;
+    bool isToldOfRefusal;
+
     public static LocalSettings instance { get; private set; } = new();
 
     /// <summary>Null until init has run.</summary>
@@ -38,6 +42,7 @@ public sealed class LocalSettings
             data = SettingsData.forThisDevice();
         }
         apply();
+        isStarted = true;
     }
 
     /// <summary>Puts the record into effect, saves it and tells the subscribers.</summary>
@@ -54,7 +59,34 @@ public sealed class LocalSettings
         onChangeEvent?.Invoke(data);
     }
 
-    public void save() => FileUtil.save(data.withKey(seal(data.userPrivateKey)), fileName);
+    /// <summary>
+    /// After the start, a folder that refuses the file (full, or read-only) leaves it as it was: play goes on with the
+    /// settings in memory, and the player is told once, until a save succeeds again.
+    /// </summary>
+    public void save()
+    {
+        try
+        {
+            FileUtil.save(data.withKey(seal(data.userPrivateKey)), fileName);
+        }
+        catch (DataFolderException refusal) when (isStarted)
+        {
+            if (!isToldOfRefusal)
+            {
+                isToldOfRefusal = true;
+                Log.instance.error(refusal.Message);
+                // After what the save belongs to: a screen that opens next clears the banner.
+                Runtime.post(() => GUIController.instance.showAlert(
+                    LC.t["SettingsNotSaved"], new Color(1, 0, 0), isAutoHide: false, isClickHideEnable: true));
+            }
+            return;
+        }
+        if (isToldOfRefusal)
+        {
+            isToldOfRefusal = false;
+            Log.instance.info($"{fileName} is saved again");
+        }
+    }
 
     static SettingsData load()
     {

@@ -95,7 +95,9 @@ public static class ApkManager
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, package);
+            WholeFile.removeLeftDrafts(path);
+            // A package that doesn't fit leaves the one that was there whole.
+            WholeFile.write(path, file => file.Write(package));
             EngineLog.info($"Saved Data to: {path}");
             return true;
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
 using Tarnvale.Client.Shell.Updates;
 using Tarnvale.Platform.Updates;
 
@@ -27,6 +29,44 @@ public sealed class ApkManagerTests
         var path = game.folder.file("data/tarnvale.apk");
         Assert.Equal(isInstalled, File.Exists(path));
         Assert.Equal(isInstalled ? $"{path} game.fileprovider" : null, installer.installed);
+    }
+
+    [SkippableFact]
+    [UnsupportedOSPlatform("windows")]
+    public void aPackageThatDoesNotFitLeavesTheEarlierOneWhole()
+    {
+        var http = new ScriptedHttp(_ => new ByteArrayContent(new byte[8 * MEGABYTE]));
+        var installer = new ScriptedInstaller(new PackageIdentity("game", ["ours"]));
+        using var game =
+            TestGame.atTitleScreen(new GameSetup { services = all => all with { installer = installer, http = http.client() } });
+        var folder = game.folder.file("data");
+        Directory.CreateDirectory(folder);
+        // A folder of its own that the package can fill: a mount refuses even root.
+        Skip.IfNot(run("mount", $"-t tmpfs -o size=6m tmpfs {folder}"), "This machine can't make a small folder.");
+        try
+        {
+            var earlier = Enumerable.Range(0, MEGABYTE).Select(index => (byte)index).ToArray();
+            File.WriteAllBytes(Path.Combine(folder, "tarnvale.apk"), earlier);
+
+            ApkManager.downloadAndInstall("https://example.test/game.apk", game.gui.updateAppSlider, game.gui.updateAppText);
+            game.waitFor(() => game.log.Any(line => line.StartsWith("Error: ", StringComparison.Ordinal)));
+
+            Assert.Equal(earlier, File.ReadAllBytes(Path.Combine(folder, "tarnvale.apk")));
+            Assert.Equal(["tarnvale.apk"], Directory.GetFiles(folder).Select(Path.GetFileName));
+            Assert.Null(installer.installed);
+        }
+        finally
+        {
+            Assert.True(run("umount", folder));
+        }
+    }
+
+    static bool run(string command, string arguments)
+    {
+        var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 
     sealed class ScriptedInstaller(PackageIdentity downloaded) : IPackageInstaller

@@ -2,6 +2,7 @@ using Tarnvale.Client.Shell.Analytics;
 using Tarnvale.Client.Shell.Store;
 using Tarnvale.Platform;
 using Tarnvale.Platform.Analytics;
+using Tarnvale.Platform.Keys;
 using Tarnvale.Platform.Store;
 
 namespace Tarnvale.Tests.Client.Shell;
@@ -108,6 +109,30 @@ public sealed class PurchaseTests
 
         game.restart().waitForTitleScreen();
         Assert.Equal((1400, 4), (game.account.balanceCoins, reports()));
+    }
+
+    [Theory]
+    [InlineData("a key that is gone")]
+    [InlineData("damaged")]
+    public void unconfirmedPurchasesThatCantBeReadAreSetAsideAndTheStoreStartsAfresh(string fault)
+    {
+        byte[] file = [];
+        using var game = TestGame.atTitleScreen(new GameSetup
+        {
+            prepare = game =>
+            {
+                var keyFile = game.folder.file(fault == "damaged" ? "device.key" : "device.key.gone");
+                file = new FileKeyStore(keyFile).seal(fault == "damaged" ? "[{"u8.ToArray() : "[]"u8.ToArray());
+                File.WriteAllBytes(game.folder.file(TestStore.PENDING_FILE), file);
+            },
+        });
+
+        Assert.False(IAPManager.instance.isRUB());
+        var kept = game.folder.file("purchases.unreadable1.bin");
+        Assert.Equal(file, File.ReadAllBytes(kept));
+        Assert.Contains(game.log, line => line.EndsWith($"kept as {kept}", StringComparison.Ordinal));
+        Assert.True(game.resultOf(game.session.buyStoreProduct(COINS)).isPurchased);
+        Assert.Equal(1200, game.settle().account.balanceCoins);
     }
 
     [Fact]

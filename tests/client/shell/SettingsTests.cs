@@ -96,6 +96,33 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void aFolderThatRefusesTheFileDuringPlayIsToldOnceUntilASaveSucceedsAndPlayGoesOn()
+    {
+        using var game = TestGame.atTitleScreen();
+        var path = game.folder.file(FILE);
+        void refuse()
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        refuse();
+        game.settings.music = 1;
+        LocalSettings.instance.save();
+        Assert.Equal(LC.t["SettingsNotSaved"], game.advance(5).alert);
+        game.tap(game.gui.alertWindow).advance(1);
+        LocalSettings.instance.save();
+        Assert.Null(game.advance(1).alert);
+
+        Directory.Delete(path);
+        LocalSettings.instance.save();
+        refuse();
+        LocalSettings.instance.save();
+        Assert.Equal(LC.t["SettingsNotSaved"], game.advance(1).alert);
+        game.tap("Battle").waitForText("Bot");
+    }
+
+    [Fact]
     public void draftsThatKilledSavesLeftAreRemovedAtTheNextStartButNotOnesBeingWritten()
     {
         using var game = TestGame.atTitleScreen();

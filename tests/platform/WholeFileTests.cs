@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using Tarnvale.Platform;
+
+namespace Tarnvale.Tests.Platform;
+
+public sealed class WholeFileTests : IDisposable
+{
+    const int WRITERS = 2;
+    const int WRITES = 300;
+    const int SIZE = 4096;
+
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void writersOfOneFileInOneProcessNeitherFailNorMixTheirWrites()
+    {
+        var path = folder.file("shared.bin");
+        var failures = new ConcurrentBag<Exception>();
+
+        Parallel.For(0, WRITERS, new ParallelOptions { MaxDegreeOfParallelism = WRITERS }, writer =>
+        {
+            for (var write = 0; write < WRITES; write++)
+            {
+                try
+                {
+                    // As each start does, while the other writer may be in the middle of a write.
+                    WholeFile.removeLeftDrafts(path);
+                    WholeFile.write(path, file => file.Write(Enumerable.Repeat((byte)writer, SIZE).ToArray()));
+                }
+                catch (IOException failure)
+                {
+                    failures.Add(failure);
+                }
+            }
+        });
+
+        Assert.Empty(failures);
+        var content = File.ReadAllBytes(path);
+        Assert.Equal(SIZE, content.Length);
+        Assert.Single(content.Distinct());
+        Assert.Equal([path], Directory.GetFiles(folder.path));
+    }
+}
