@@ -11,24 +11,13 @@ sealed partial class Database
     /// <summary>Whether the file holds no records yet, as a new one doesn't.</summary>
     public bool isEmpty => scalar("SELECT EXISTS (SELECT 1 FROM accounts) OR EXISTS (SELECT 1 FROM numbers)") is 0L;
 
-    /// <summary>The stored version of an account, to take back a change that could not be stored.</summary>
-    public Account? readAccount(long id) =>
-        scalar("SELECT record FROM accounts WHERE id = $id", ("$id", id)) is string record ? parseAccount(id, record) : null;
-
-    public int? readSeason() => scalar("SELECT value FROM numbers WHERE name = 'season'") is long season ? (int)season : null;
-
-    public long? readMapBattles(long mapId) => scalar("SELECT count FROM mapBattles WHERE mapId = $mapId", ("$mapId", mapId)) as long?;
-
-    public string? readProof(string userId) =>
-        scalar("SELECT codeHash FROM signInProofs WHERE userId = $userId", ("$userId", userId)) as string;
-
     /// <summary>A record is whole or not there: a row that doesn't validate is moved to the set-aside table.</summary>
-    /// <returns>The ledger, and the highest account id that was ever stored, also of a row set aside.</returns>
-    (Ledger, long) read()
+    Ledger read()
     {
         var ledger = new Ledger();
         List<Unreadable> unreadable = [];
-        long lastAccountId = 0;
+        // Files of earlier versions kept no counter of accounts: their highest id stands for it, set aside or not.
+        var lastAccountId = scalar("SELECT MAX(CAST(rowKey AS INTEGER)) FROM setAside WHERE source = 'accounts'") as long? ?? 0;
         eachRow("SELECT name, value FROM numbers", "numbers", "name", unreadable, row =>
         {
             var value = row.GetValue(1) is long number ? number : throw new FormatException("The value is not a number");
@@ -37,6 +26,7 @@ sealed partial class Database
                 "season" => ledger.season = checked((int)value),
                 "lastBattleId" => ledger.lastBattleId = value,
                 "lastOrderId" => ledger.lastOrderId = value,
+                "lastAccountId" => lastAccountId = Math.Max(lastAccountId, value),
                 "showcaseCount" => ledger.showcaseCount = checked((int)value),
                 _ => 0,
             };
@@ -62,7 +52,8 @@ sealed partial class Database
         });
         setAside(unreadable);
         storeRepairs(forgetStrangers(ledger.accounts));
-        return (ledger, lastAccountId);
+        ledger.lastAccountId = lastAccountId;
+        return ledger;
     }
 
     /// <param name="id">The one that the record must have; without it, any that an account can have.</param>
