@@ -108,6 +108,30 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void aPeerForWhomTooMuchWaitsOnTheDiskIsClosedAndTheOthersStillWait()
+    {
+        var (ann, bob) = (server.login("ann-key"), server.login("bob-key"));
+        ann.inbox.Clear();
+        bob.inbox.Clear();
+        fill();
+        bob.connection.send(new ClientChangeNameRequestDTO { name = "Bobby", clientRequestId = 7 });
+        // A leaderboard's page is some ten kilobytes.
+        for (var round = 0; round < 40 && ann.connection.isOpen; round++)
+        {
+            for (var asked = 0; asked < 100; asked++)
+                ann.connection.send(new ClientGetLeaderboardStateRequestDTO { type = LeaderboardType.SEASON_TOP, season = server.world.ledger.season, clientRequestId = asked });
+            server.exchange();
+        }
+        Assert.False(ann.connection.isOpen);
+        Assert.Empty(ann.inbox);
+        Assert.Empty(bob.inbox);
+        Assert.Single(server.takeFailures());
+
+        free();
+        Assert.True(bob.inbox is [ServerShopBuyResponseDTO { clientRequestId: 7, accountState.name: "Bobby" }]);
+    }
+
+    [Fact]
     public void aSecondServerIsTurnedAwayWhenTheLockFileIsDeletedInOneSentence()
     {
         var id = server.login("ann-key").id;
