@@ -28,6 +28,9 @@ sealed partial class Database : IDisposable
 
     readonly SqliteConnection connection;
     readonly Log log;
+
+    /// <summary>Whether this reads what it can of a damaged file, and writes nothing to it.</summary>
+    bool isSalvaging;
     SqliteTransaction? transaction;
 
     Database(string path, Log log)
@@ -50,7 +53,10 @@ sealed partial class Database : IDisposable
         connection.Open();
     }
 
-    /// <summary>Opens the file, or makes it. A damaged one is kept under another name, and a new one begins.</summary>
+    /// <summary>
+    /// Opens the file, or makes it. A damaged one is kept under another name, and a new one begins with what can still be
+    /// read of it.
+    /// </summary>
     public static (Database database, Ledger ledger) open(string path, Log log)
     {
         try
@@ -67,7 +73,38 @@ sealed partial class Database : IDisposable
                     File.Move(path + suffix, aside + suffix, overwrite: true);
             }
             log.error($"{path} can't be read and is kept as {aside}: {damage.Message}");
-            return openAndRead(path, log);
+            var saved = salvage(aside, log);
+            var (database, ledger) = openAndRead(path, log);
+            if (saved == null)
+                return (database, ledger);
+            try
+            {
+                database.write(saved, StepChanges.everything(saved));
+            }
+            catch
+            {
+                database.Dispose();
+                throw;
+            }
+            log.info($"{saved.accounts.Count} accounts and {saved.recordings.Count} recordings of {aside} are taken over");
+            return (database, saved);
+        }
+    }
+
+    /// <summary>What can still be read of a damaged file; null when that is nothing.</summary>
+    static Ledger? salvage(string path, Log log)
+    {
+        try
+        {
+            using var damaged = new Database(path, log) { isSalvaging = true };
+            damaged.execute("PRAGMA locking_mode = EXCLUSIVE");
+            var ledger = damaged.read();
+            return ledger.accounts.Count == 0 && ledger.lastAccountId == 0 ? null : ledger;
+        }
+        catch (SqliteException failure)
+        {
+            log.error($"Nothing can be read of {path}: {failure.Message}");
+            return null;
         }
     }
 

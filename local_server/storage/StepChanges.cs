@@ -12,6 +12,18 @@ sealed class StepChanges
     /// <summary>The ledger's counters moved.</summary>
     public bool counters;
 
+    /// <summary>All of a ledger, to be written to a database that doesn't hold it.</summary>
+    public static StepChanges everything(Ledger ledger)
+    {
+        var all = new StepChanges { counters = true };
+        all.accounts.UnionWith(ledger.accounts);
+        all.recordings.AddRange(ledger.recordings);
+        all.transactions.UnionWith(ledger.creditedTransactions);
+        all.maps.UnionWith(ledger.battlesByMap.Keys);
+        all.proofs.UnionWith(ledger.signInProofs.Keys);
+        return all;
+    }
+
     public bool isEmpty =>
         !counters && accounts.Count == 0 && recordings.Count == 0 && transactions.Count == 0 && maps.Count == 0 && proofs.Count == 0;
 

@@ -106,12 +106,7 @@ sealed class Store : IDisposable
         // After a takeover whose file was not yet moved aside, the database is the newer of the two.
         if (database.isEmpty && EarlierLedger.read(path, log) is { } earlier)
         {
-            var all = new StepChanges { counters = true };
-            all.accounts.UnionWith(earlier.accounts);
-            all.recordings.AddRange(earlier.recordings);
-            all.transactions.UnionWith(earlier.creditedTransactions);
-            all.maps.UnionWith(earlier.battlesByMap.Keys);
-            database.write(earlier, all);
+            database.write(earlier, StepChanges.everything(earlier));
             ledger = earlier;
         }
         if (File.Exists(path))

@@ -259,6 +259,29 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void aDamagedPageCostsOnlyTheAccountsOnItAndTheirIdsAreNotGivenAgain()
+    {
+        var ann = server.login("ann-key");
+        ann.request<ServerShopBuyResponseDTO>(new ClientChangeNameRequestDTO { name = "Survivor" });
+        var (lost, newest) = (server.world.accounts[5].state.name, server.login("newest-key").id);
+        server.stop();
+        // The page that holds the fifth account's record, and likely a few of its neighbours.
+        var file = File.ReadAllBytes(records);
+        var page = file.AsSpan().IndexOf(Encoding.UTF8.GetBytes($"\"name\":\"{lost}\"")) / 4096;
+        Assert.True(page > 0);
+        file.AsSpan(page * 4096, 4096).Fill(0x5A);
+        File.WriteAllBytes(records, file);
+        server.restart();
+
+        Assert.Single(Directory.GetFiles(server.dataFolder, "records.db.*.damaged"));
+        var after = server.login("ann-key");
+        Assert.Equal((ann.id, "Survivor"), (after.id, after.account.name));
+        Assert.Null(server.world.accounts.find(5));
+        Assert.InRange(server.world.accounts.all.Count, 100, 121);
+        Assert.Equal(newest + 1, server.login("newcomer-key").id);
+    }
+
+    [Fact]
     public void aRecordThatDoesntValidateIsSetAsideAndTheRestServes()
     {
         var friendOfTwo = server.world.accounts.all.First(account => account.friends.Contains(2)).id;
