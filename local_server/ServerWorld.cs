@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Tarnvale.LocalServer.Sessions;
 using Tarnvale.LocalServer.Storage;
 
@@ -20,8 +21,9 @@ public sealed class ServerWorld
             accounts = new Accounts(this);
             if (accounts.all.Count == 0)
                 Population.settle(this);
+            // The cause itself, which start-up puts in words.
             if (store.commit(now) is { } failure)
-                throw new IOException($"The records in '{options.dataFolder}' can't be written: {failure.InnerException!.Message}", failure);
+                ExceptionDispatchInfo.Throw(failure.InnerException!);
         }
         catch
         {

@@ -39,7 +39,7 @@ sealed partial class Database : IDisposable
         // SQLite gives its journal the file's permissions.
         foreach (var suffix in new[] { "", "-wal", "-shm" })
             DataFiles.makeOwnerOnly(path + suffix);
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             new FileStream(path, DataFiles.creating(FileMode.CreateNew, FileShare.ReadWrite)).Dispose();
         // A database held by another server is refused at once, not waited for.
         var address = new SqliteConnectionStringBuilder

@@ -182,6 +182,19 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void recordsThatCantBeOpenedFailTheStartInOneSentenceAndLeaveTheFolderFree()
+    {
+        server.stop();
+        deleteRecords();
+        Directory.CreateDirectory(records);
+        Assert.Equal("records.db can't be opened.", Assert.ThrowsAny<IOException>(server.restart).Message);
+
+        Directory.Delete(records);
+        server.restart();
+        server.login("ann-key");
+    }
+
+    [Fact]
     public void aStartThatFailsAfterOpeningTheRecordsLetsThemGo()
     {
         server.stop();
