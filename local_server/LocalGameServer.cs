@@ -20,39 +20,53 @@ public sealed class LocalGameServer : IDisposable
     readonly CancellationTokenSource stopping = new();
     Thread? thread;
 
-    /// <summary>Loads the data folder and listens. An <see cref="IOException"/> says that folder or port is taken.</summary>
+    /// <summary>
+    /// Loads the data folder and listens. A folder that can't be used, or is taken, and a port that is taken fail with an
+    /// <see cref="IOException"/> or an <see cref="UnauthorizedAccessException"/> whose message is one sentence.
+    /// </summary>
     public LocalGameServer(LocalServerOptions options)
     {
         BinarySerializer.init(MessageList.list);
         folderLock = FolderLock.take(options.dataFolder);
         try
         {
-            world = new ServerWorld(options);
+            world = StartUpFailure.explained(options.dataFolder, () => new ServerWorld(options));
         }
         catch
         {
             folderLock.Dispose();
             throw;
         }
-        maps = new MapService(world);
-        recordings = new Recordings(world, options.dataFolder);
-        battles = new BattleHall(world, recordings);
-        showcase = new Showcase(world, maps, recordings);
+        try
+        {
+            listener = new TcpServer(IPAddress.Loopback.ToString(), options.port);
+            maps = new MapService(world);
+            recordings = new Recordings(world, options.dataFolder);
+            battles = new BattleHall(world, recordings);
+            showcase = new Showcase(world, maps, recordings);
+            reception = serveOn(listener, options.port);
+        }
+        catch
+        {
+            listener?.Dispose();
+            world.close();
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    Reception serveOn(TcpServer listener, int port)
+    {
         IService[] services =
         [
             new PlayerDirectory(world), new Leaderboards(world), new Linking(world), new ShopService(world), new Chests(world),
             new Friendships(world), new Chat(world), maps, recordings, battles, new Matchmaker(world, maps, battles),
         ];
-        reception = new Reception(world, services, battles, () => arrivals.Release());
-
-        listener = new TcpServer(IPAddress.Loopback.ToString(), options.port);
+        var reception = new Reception(world, services, battles, () => arrivals.Release());
         _ = listener.listenLoopAsync(reception.accept);
         if (!listener.isListen)
-        {
-            world.close();
-            folderLock.Dispose();
-            throw new IOException($"The local server can't listen on port {options.port}.");
-        }
+            throw new IOException($"The local server can't listen on port {port}.");
+        return reception;
     }
 
     public int port => listener.port;

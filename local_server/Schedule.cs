@@ -16,8 +16,8 @@ public sealed class Schedule(ServerWorld world)
     internal void runDue()
     {
         while (posted.TryDequeue(out var work))
-            world.guardPiece(work);
+            world.guard(work);
         while (timed.TryPeek(out _, out var due) && due <= world.now)
-            world.guardPiece(timed.Dequeue());
+            world.guard(timed.Dequeue());
     }
 }

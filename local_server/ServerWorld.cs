@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Tarnvale.LocalServer.Sessions;
 using Tarnvale.LocalServer.Storage;
 
@@ -15,13 +16,19 @@ public sealed class ServerWorld
         random = options.seed is { } seed ? new Random(seed) : new Random();
         schedule = new Schedule(this);
         store = new Store(options.dataFolder, log);
-        accounts = new Accounts(this, store.lastAccountId);
-        if (accounts.all.Count == 0)
-            Population.settle(this);
-        if (store.commit() is { } undone)
+        try
+        {
+            accounts = new Accounts(this);
+            if (accounts.all.Count == 0)
+                Population.settle(this);
+            // The cause itself, which start-up puts in words.
+            if (store.commit(now) is { } failure)
+                ExceptionDispatchInfo.Throw(failure.InnerException!);
+        }
+        catch
         {
             store.Dispose();
-            throw new IOException($"The local server can't store its records in '{options.dataFolder}'.", undone.failure);
+            throw;
         }
     }
 
@@ -45,11 +52,8 @@ public sealed class ServerWorld
     public DateTime now => clock.GetUtcNow().UtcDateTime;
     public IReadOnlyCollection<Peer> onlinePeers => online.Values;
 
-    /// <summary>The piece of work that the server is doing, which the messages that it sends belong to.</summary>
-    internal long piece => store.piece;
-
-    /// <summary>Whether that piece of work has made a change that the step's commit has yet to store.</summary>
-    internal bool isUnstored(long piece) => store.isUnstored(piece);
+    /// <summary>While storing fails, what the server sends waits until its changes are stored.</summary>
+    internal bool isHolding => store.isFailing;
 
     public Peer? peerOf(long accountId) => online.GetValueOrDefault(accountId);
 
@@ -61,8 +65,8 @@ public sealed class ServerWorld
     /// <summary>Has the account written at the end of this step.</summary>
     public void markChanged(Account account) => store.markChanged(account);
 
-    /// <summary>Has the ledger's counters written at the end of this step.</summary>
-    public void markChanged() => store.markCounters();
+    /// <summary>Has the ledger's counters written at the end of this step, and nothing else: an account needs its own mark.</summary>
+    public void markCounters() => store.markCounters();
 
     internal void setOnline(Peer peer) => online[peer.account.id] = peer;
 
@@ -73,37 +77,16 @@ public sealed class ServerWorld
             online.Remove(peer.account.id);
     }
 
-    /// <summary>Each message that a client sends is a piece of work of its own.</summary>
-    internal void announce(Peer peer, ClientDTO message)
-    {
-        store.beginPiece();
-        received?.Invoke(peer, message);
-    }
+    internal void announce(Peer peer, ClientDTO message) => received?.Invoke(peer, message);
 
     /// <summary>
-    /// Commits the step. When that fails, its changes are taken back, and what told of them is withdrawn: a reply becomes
-    /// an error reply, any other message is not sent, and a connection whose new account was not stored is closed. Since
-    /// a later piece of the step may have shown a change of an earlier one, the owners of the accounts that were taken
-    /// back get them again as they are stored.
+    /// Stores what the server has changed. A failure takes nothing back: the changes stay marked, each later step tries
+    /// again, and meanwhile what the server sends waits (<see cref="isHolding"/>).
     /// </summary>
     internal void saveChanges()
     {
-        if (store.commit() is not { } undone)
-            return;
-        log.error(undone.failure!);
-        failed?.Invoke(undone.failure!);
-        accounts.forget(undone.unstored);
-        foreach (var peer in online.Values)
-        {
-            if (undone.unstored.Contains(peer.account))
-            {
-                peer.connection.close();
-                continue;
-            }
-            peer.withdraw(undone.pieces);
-            if (undone.accounts.Contains(peer.account))
-                peer.sendAccountState();
-        }
+        if (store.commit(now) is { } failure)
+            failed?.Invoke(failure);
     }
 
     /// <summary>Runs a piece of work whose failure must not stop the server; false when it failed.</summary>
@@ -122,12 +105,12 @@ public sealed class ServerWorld
         }
     }
 
-    /// <summary>Like <see cref="guard"/>, for a piece of work of its own: a timer, or a battle's advance.</summary>
-    internal bool guardPiece(Action work)
+    /// <summary>Stores what is left, once more, and lets the records go.</summary>
+    internal void close()
     {
-        store.beginPiece();
-        return guard(work);
+        saveChanges();
+        if (isHolding)
+            log.error("The server stops with changes that could not be stored");
+        store.Dispose();
     }
-
-    internal void close() => store.Dispose();
 }

@@ -20,7 +20,7 @@ public sealed class BattleHall(ServerWorld world, Recordings recordings) : IServ
     public HostedBattle start(BattleMode mode, BattleSizeMode size, BFMapInfo map, IReadOnlyList<Account> players)
     {
         var id = ++world.ledger.lastBattleId;
-        world.markChanged();
+        world.markCounters();
         var seats = players.Select(player => new Seat(player.state.toPublicInfo(), isBot: player.isGenerated)).ToList();
         // A replay rebuilds a bot the same way, from its id and the first player.
         for (var botId = -id; seats.Count < size.playerCount(); botId--)
@@ -46,7 +46,7 @@ public sealed class BattleHall(ServerWorld world, Recordings recordings) : IServ
     {
         foreach (var hosted in running.ToArray())
         {
-            var isSound = world.guardPiece(hosted.advance);
+            var isSound = world.guard(hosted.advance);
             if (!isSound || hosted.battle.isFinished)
                 running.Remove(hosted);
             if (!isSound)

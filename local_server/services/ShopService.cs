@@ -48,7 +48,7 @@ sealed partial class ShopService(ServerWorld world) : IService
         if (world.accounts.isNameTaken(name))
             return outcome(peer, ShopBuyResult.DUPLICATE_NAME);
         var product = Shop.getProducts().First(product => product.productType == ProductType.CHANGE_NAME);
-        return sell(peer, product, state => state.name = name);
+        return sell(peer, product, _ => world.accounts.rename(peer.account, name));
     }
 
     ServerShopBuyResponseDTO sell(Peer peer, Product product, Action<AccountState> handOver)
@@ -137,7 +137,7 @@ sealed partial class ShopService(ServerWorld world) : IService
 
     long nextOrderId()
     {
-        world.markChanged();
+        world.markCounters();
         return ++world.ledger.lastOrderId;
     }
 }

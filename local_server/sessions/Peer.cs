@@ -16,7 +16,7 @@ public sealed class Peer
 
     readonly ServerWorld world;
     readonly RequestResponseMessageSystem messages;
-    readonly List<(object message, long piece)> held = [];
+    readonly HeldMessages held = new();
     Account? signedIn;
     string key = "";
     volatile bool isLeaving;
@@ -58,11 +58,11 @@ public sealed class Peer
     /// <summary>Queues a message of the client's; the next step serves it.</summary>
     public void take(object message) => messages._send(message);
 
-    /// <summary>Queues a message; the end of the step sends it, once the step's changes are stored.</summary>
+    /// <summary>Queues a message; the end of the step sends it, once the server's changes are stored.</summary>
     public void send(object message)
     {
         if (!isLeaving && connection.isOpen)
-            held.Add((message, world.piece));
+            held.add(message, world.now);
     }
 
     public void sendAccountState() => send(new ServerAccountStateDTO { data = ownState });
@@ -94,48 +94,41 @@ public sealed class Peer
     // No listener waits, so the drain is over when the call returns.
     internal void drain() => messages.receiveAllMessages(throwExceptions: true).GetAwaiter().GetResult();
 
-    /// <summary>At the end of a step: sends what is queued, and then closes the connection of one who was let go.</summary>
-    internal void flush()
+    /// <summary>
+    /// At the end of a step: sends what is queued once the server's changes are stored, and then closes the connection of
+    /// one who was let go. While storing fails it waits, and a peer for whom more than <see cref="MAX_WAITING_BYTES"/>
+    /// wait is closed.
+    /// </summary>
+    /// <returns>False while messages wait.</returns>
+    internal bool flush()
     {
-        if (connection.isOpen)
+        if (!connection.isOpen)
         {
-            foreach (var (message, _) in held)
-                connection.send(message, isFlush: false);
+            held.clear();
+            return true;
         }
-        held.Clear();
+        if (world.isHolding)
+        {
+            if (held.wait(connection, world.now, MAX_WAITING_BYTES))
+                return false;
+            connection.log.info($"More than {MAX_WAITING_BYTES} bytes wait for the peer while the server can't store");
+            held.clear();
+            connection.close();
+            return true;
+        }
+        // One who was told that the server can't store may have missed the account of a change that is now stored.
+        if (held.owesAccount && isAuthenticated)
+            send(new ServerAccountStateDTO { data = ownState });
+        held.sendAll(connection);
         if (isLeaving)
             connection.closeWhenSent();
         else if (connection.isOpen)
             connection.flush();
+        return true;
     }
 
-    /// <summary>The step's changes of those pieces of work were not stored: what they sent must not tell of them.</summary>
-    internal void withdraw(IReadOnlySet<long> pieces)
-    {
-        for (var index = held.Count - 1; index >= 0; index--)
-        {
-            var (message, piece) = held[index];
-            if (!pieces.Contains(piece))
-                continue;
-            if (message is IResponse reply)
-                held[index] = (new MessageErrorResponse { error = "The change can't be stored", clientRequestId = reply.clientRequestId }, piece);
-            else
-                held.RemoveAt(index);
-        }
-    }
-
-    /// <summary>
-    /// Lets the peer go: nothing more is served or sent, and what was sent goes out at the end of the step, but for what
-    /// tells of a change that the step has not yet stored: a peer that is let go is no longer among those whose messages
-    /// a failed commit withdraws.
-    /// </summary>
-    internal void close()
-    {
-        if (isLeaving)
-            return;
-        held.RemoveAll(entry => world.isUnstored(entry.piece));
-        isLeaving = true;
-    }
+    /// <summary>Lets the peer go: nothing more is served or sent, and what was sent goes out once it is stored.</summary>
+    internal void close() => isLeaving = true;
 
     IResponse replyOrRefusal<T>(T request, Func<T, IResponse> reply) where T : ClientRequestDTO
     {

@@ -50,15 +50,19 @@ sealed class Reception(ServerWorld world, IReadOnlyList<IService> services, Batt
     /// <summary>What a step has sent leaves only now, so that its changes are saved before anyone hears of them.</summary>
     public void flush()
     {
-        foreach (var peer in peers.Concat(leaving))
+        foreach (var peer in peers)
             peer.flush();
-        leaving.Clear();
+        // One who has left stays here until what it was sent can go out.
+        leaving.RemoveAll(peer => peer.flush());
     }
 
     public void closeAll()
     {
         peers.ForEach(peer => peer.close());
         flush();
+        // What waits for changes that were never stored is not told.
+        foreach (var peer in peers.Concat(leaving).Where(_ => world.isHolding))
+            peer.connection.close();
     }
 
     bool isOverdue(Peer peer)

@@ -4,7 +4,10 @@ using Tarnvale.LocalServer.Sessions;
 
 namespace Tarnvale.LocalServer.Storage;
 
-/// <summary>All accounts, in the order of their ids. They are never removed, and an id is never given twice.</summary>
+/// <summary>
+/// All accounts, in the order of their ids. They are never removed, and an id is never given twice. Finding one by its key
+/// or a name costs the same however many there are.
+/// </summary>
 public sealed class Accounts
 {
     const int STARTING_COINS = 1000;
@@ -13,15 +16,23 @@ public sealed class Accounts
     readonly ServerWorld world;
     readonly List<Account> list;
     readonly Dictionary<long, Account> byId;
-    long lastId;
+    readonly Dictionary<string, Account> byKeyHash = [];
 
-    /// <param name="lastId">The highest id ever given, also of a record that was set aside.</param>
-    internal Accounts(ServerWorld world, long lastId)
+    // Names that stored records hold may repeat; a name is free once none holds it.
+    readonly Dictionary<string, int> holdersOfName = new(StringComparer.OrdinalIgnoreCase);
+
+    internal Accounts(ServerWorld world)
     {
         this.world = world;
         list = world.ledger.accounts;
         byId = list.ToDictionary(account => account.id);
-        this.lastId = Math.Max(lastId, list.Count == 0 ? 0 : list[^1].id);
+        foreach (var account in list)
+            index(account);
+        if (list.Count > 0 && list[^1].id > world.ledger.lastAccountId)
+        {
+            world.ledger.lastAccountId = list[^1].id;
+            world.markCounters();
+        }
     }
 
     public IReadOnlyList<Account> all => list;
@@ -31,24 +42,32 @@ public sealed class Accounts
 
     public Account? find(long id) => byId.GetValueOrDefault(id);
 
-    public bool isNameTaken(string name) =>
-        list.Exists(account => account.state.name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    public bool isNameTaken(string name) => holdersOfName.GetValueOrDefault(name) > 0;
 
     public Account findOrCreate(string key)
     {
         var hash = hashOf(key);
-        if (list.Find(account => account.keyHashes.Contains(hash)) is { } known)
+        if (byKeyHash.GetValueOrDefault(hash) is { } known)
             return known;
         var account = create();
-        account.keyHashes.Add(hash);
+        addKey(account, hash);
         return account;
+    }
+
+    /// <summary>Gives the account another name, which the caller has found free.</summary>
+    internal void rename(Account account, string name)
+    {
+        holdersOfName[account.state.name]--;
+        account.state.name = name;
+        holdersOfName[name] = holdersOfName.GetValueOrDefault(name) + 1;
+        world.markChanged(account);
     }
 
     /// <summary>A further key to an account, for another device. The keys that it already has can't be recovered.</summary>
     internal string issueKey(Account account)
     {
         var key = RandomNumberGenerator.GetHexString(40, lowercase: true);
-        account.keyHashes.Add(hashOf(key));
+        addKey(account, hashOf(key));
         world.markChanged(account);
         return key;
     }
@@ -58,7 +77,7 @@ public sealed class Accounts
         var (now, random) = (world.now, world.random);
         var state = new AccountState
         {
-            id = ++lastId,
+            id = ++world.ledger.lastAccountId,
             name = freeName(),
             rating = ELO.defaultRating,
             rating2 = ELO.defaultRating,
@@ -74,7 +93,9 @@ public sealed class Accounts
         var account = new Account { state = state };
         list.Add(account);
         byId.Add(account.id, account);
+        index(account);
         world.markChanged(account);
+        world.markCounters();
         return account;
     }
 
@@ -95,18 +116,23 @@ public sealed class Accounts
             world.markChanged(account);
         }
         world.ledger.season = season;
-        world.markChanged();
-    }
-
-    /// <summary>Forgets accounts that a failed commit leaves unstored. Their ids are not given again.</summary>
-    internal void forget(IReadOnlySet<Account> unstored)
-    {
-        list.RemoveAll(unstored.Contains);
-        foreach (var account in unstored)
-            byId.Remove(account.id);
+        world.markCounters();
     }
 
     internal static string hashOf(string secret) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    void index(Account account)
+    {
+        foreach (var hash in account.keyHashes)
+            byKeyHash.TryAdd(hash, account);
+        holdersOfName[account.state.name] = holdersOfName.GetValueOrDefault(account.state.name) + 1;
+    }
+
+    void addKey(Account account, string hash)
+    {
+        account.keyHashes.Add(hash);
+        byKeyHash.TryAdd(hash, account);
+    }
 
     string freeName()
     {

@@ -10,6 +10,7 @@ sealed partial class Database
         foreach (var (name, value) in new[]
                  {
                      ("season", ledger.season), ("lastBattleId", ledger.lastBattleId), ("lastOrderId", ledger.lastOrderId),
+                     ("lastAccountId", ledger.lastAccountId),
                      ("showcaseCount", (long)ledger.showcaseCount),
                  })
         {

@@ -28,18 +28,36 @@ sealed partial class Database : IDisposable
 
     readonly SqliteConnection connection;
     readonly Log log;
+
+    /// <summary>Whether this reads what it can of a damaged file, and writes nothing to it.</summary>
+    bool isSalvaging;
     SqliteTransaction? transaction;
 
     Database(string path, Log log)
     {
         this.log = log;
-        var address = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
+        // SQLite gives its journal the file's permissions.
+        foreach (var suffix in new[] { "", "-wal", "-shm" })
+            DataFiles.makeOwnerOnly(path + suffix);
+        if (!Path.Exists(path))
+            new FileStream(path, DataFiles.creating(FileMode.CreateNew, FileShare.ReadWrite)).Dispose();
+        // A database held by another server is refused at once, not waited for.
+        var address = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
         connection = new SqliteConnection(address.ToString());
         connection.Open();
     }
 
-    /// <summary>Opens the file, or makes it. A damaged one is kept under another name, and a new one begins.</summary>
-    public static (Database database, Ledger ledger, long lastAccountId) open(string path, Log log)
+    /// <summary>
+    /// Opens the file, or makes it. A damaged one is kept under another name, and a new one begins with what can still be
+    /// read of it.
+    /// </summary>
+    public static (Database database, Ledger ledger) open(string path, Log log)
     {
         try
         {
@@ -55,20 +73,50 @@ sealed partial class Database : IDisposable
                     File.Move(path + suffix, aside + suffix, overwrite: true);
             }
             log.error($"{path} can't be read and is kept as {aside}: {damage.Message}");
-            return openAndRead(path, log);
+            var saved = salvage(aside, log);
+            var (database, ledger) = openAndRead(path, log);
+            if (saved == null)
+                return (database, ledger);
+            try
+            {
+                database.write(saved, StepChanges.everything(saved));
+            }
+            catch
+            {
+                database.Dispose();
+                throw;
+            }
+            log.info($"{saved.accounts.Count} accounts and {saved.recordings.Count} recordings of {aside} are taken over");
+            return (database, saved);
+        }
+    }
+
+    /// <summary>What can still be read of a damaged file; null when that is nothing.</summary>
+    static Ledger? salvage(string path, Log log)
+    {
+        try
+        {
+            using var damaged = new Database(path, log) { isSalvaging = true };
+            damaged.execute("PRAGMA locking_mode = EXCLUSIVE");
+            var ledger = damaged.read();
+            return ledger.accounts.Count == 0 && ledger.lastAccountId == 0 ? null : ledger;
+        }
+        catch (SqliteException failure)
+        {
+            log.error($"Nothing can be read of {path}: {failure.Message}");
+            return null;
         }
     }
 
     public void Dispose() => connection.Dispose();
 
-    static (Database, Ledger, long) openAndRead(string path, Log log)
+    static (Database, Ledger) openAndRead(string path, Log log)
     {
         var database = new Database(path, log);
         try
         {
             database.prepare();
-            var (ledger, lastAccountId) = database.read();
-            return (database, ledger, lastAccountId);
+            return (database, database.read());
         }
         catch
         {
@@ -79,6 +127,11 @@ sealed partial class Database : IDisposable
 
     void prepare()
     {
+        // The server holds the file from the start to the end: a second server that finds the folder's lock file
+        // deleted still can't use it. Held so, the journal's index is in memory, never in a file of its own.
+        execute("PRAGMA locking_mode = EXCLUSIVE");
+        execute("BEGIN EXCLUSIVE");
+        execute("COMMIT");
         // Each commit is on the disk before the step's replies go out; the journal keeps a kill from leaving half of one.
         execute("PRAGMA journal_mode = WAL");
         execute("PRAGMA synchronous = FULL");
@@ -88,7 +141,7 @@ sealed partial class Database : IDisposable
             execute(table);
     }
 
-    void execute(string sql, params (string name, object? value)[] parameters)
+    internal void execute(string sql, params (string name, object? value)[] parameters)
     {
         using var statement = command(sql, parameters);
         statement.ExecuteNonQuery();

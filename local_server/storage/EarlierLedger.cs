@@ -33,6 +33,7 @@ static class EarlierLedger
                 ledger.accounts.Add(account);
         }
         ledger.accounts.Sort((one, other) => one.id.CompareTo(other.id));
+        ledger.lastAccountId = ledger.accounts.Count == 0 ? 0 : ledger.accounts[^1].id;
         Database.forgetStrangers(ledger.accounts);
         foreach (var (element, position) in (file.recordings ?? []).Select((element, position) => (element, position)))
         {

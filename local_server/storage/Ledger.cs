@@ -8,6 +8,9 @@ public sealed class Ledger
     public int season;
     public long lastBattleId;
     public long lastOrderId;
+
+    /// <summary>The highest account id ever given, also of a record that was set aside since, so that none is given twice.</summary>
+    public long lastAccountId;
     public int showcaseCount;
 
     /// <summary>In the order of their ids, which may have gaps where a damaged record was set aside.</summary>
@@ -36,14 +39,6 @@ public sealed class Account
     public long id => state.id;
 
     public AccountState stateWithKey(string key) => state.clone<AccountState>(copy => copy.privateKey = key);
-
-    /// <summary>Takes the stored version back, in place, since connections and battles hold on to this object.</summary>
-    internal void restore(Account stored)
-    {
-        (state, isGenerated, keyHashes, friends) = (stored.state, stored.isGenerated, stored.keyHashes, stored.friends);
-        (invitedBy, favoriteFriends, favoriteMaps, pastSeasons) =
-            (stored.invitedBy, stored.favoriteFriends, stored.favoriteMaps, stored.pastSeasons);
-    }
 }
 
 /// <summary>Where a player stood at the end of a season.</summary>

@@ -1,6 +1,6 @@
 namespace Tarnvale.LocalServer.Storage;
 
-/// <summary>What one step of the server has changed, and so what its commit writes.</summary>
+/// <summary>What the server has changed and not yet stored, and so what the next commit writes.</summary>
 sealed class StepChanges
 {
     public readonly HashSet<Account> accounts = [];
@@ -9,17 +9,31 @@ sealed class StepChanges
     public readonly HashSet<long> maps = [];
     public readonly HashSet<string> proofs = [];
 
-    /// <summary>The pieces of work that made a change of what a player can be told of.</summary>
-    public readonly HashSet<long> pieces = [];
-
-    /// <summary>The ledger's counters moved. They are never taken back: an id that has been used is not given again.</summary>
+    /// <summary>The ledger's counters moved.</summary>
     public bool counters;
 
-    /// <summary>Why the commit failed, once it has.</summary>
-    public Exception? failure;
+    /// <summary>All of a ledger, to be written to a database that doesn't hold it.</summary>
+    public static StepChanges everything(Ledger ledger)
+    {
+        var all = new StepChanges { counters = true };
+        all.accounts.UnionWith(ledger.accounts);
+        all.recordings.AddRange(ledger.recordings);
+        all.transactions.UnionWith(ledger.creditedTransactions);
+        all.maps.UnionWith(ledger.battlesByMap.Keys);
+        all.proofs.UnionWith(ledger.signInProofs.Keys);
+        return all;
+    }
 
-    /// <summary>Once the step is taken back: the accounts that it made, which are not stored.</summary>
-    public readonly HashSet<Account> unstored = [];
+    public bool isEmpty =>
+        !counters && accounts.Count == 0 && recordings.Count == 0 && transactions.Count == 0 && maps.Count == 0 && proofs.Count == 0;
 
-    public bool isEmpty => !counters && pieces.Count == 0;
+    public void clear()
+    {
+        accounts.Clear();
+        recordings.Clear();
+        transactions.Clear();
+        maps.Clear();
+        proofs.Clear();
+        counters = false;
+    }
 }

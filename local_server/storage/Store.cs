@@ -1,40 +1,45 @@
+using System.Globalization;
+
 namespace Tarnvale.LocalServer.Storage;
 
 /// <summary>
-/// The ledger in memory and in the database. What a step changes is written at the step's end in one transaction. When
-/// that fails, the step's changes are taken back in memory too, so that the server holds nothing that its records don't.
+/// The ledger in memory and in the database. What the server changes is written at the end of each step in one
+/// transaction. Nothing is ever taken back, since battles, timers and queues can't be: when a commit fails, its changes
+/// stay marked and each later step tries again with its own added, while what the server sends waits
+/// (<see cref="isFailing"/>), so that nobody hears of a change that is not stored.
 /// </summary>
 sealed class Store : IDisposable
 {
-    readonly Database database;
     readonly Log log;
-    StepChanges changes = new();
+    readonly StepChanges changes = new();
+    DateTime? failingSince;
+    int stepsWaited;
 
     internal Store(string folder, Log log)
     {
         this.log = log;
-        (database, ledger, lastAccountId) = Database.open(Path.Combine(folder, Database.FILE_NAME), log);
-        takeOverEarlierLedger(Path.Combine(folder, EarlierLedger.FILE_NAME));
+        (database, ledger) = Database.open(Path.Combine(folder, Database.FILE_NAME), log);
+        try
+        {
+            takeOverEarlierLedger(Path.Combine(folder, EarlierLedger.FILE_NAME));
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+        // The counters may have been worked out from the rows, as in a file of an earlier version.
+        changes.counters = true;
     }
 
     public Ledger ledger { get; private set; }
 
-    /// <summary>The highest account id ever stored.</summary>
-    internal long lastAccountId { get; private set; }
+    /// <summary>Whether the last commit failed, so that the server has changes that are not stored.</summary>
+    internal bool isFailing => failingSince != null;
 
-    /// <summary>The piece of work that the server is doing now. When the commit fails, what a piece that changed sent is withdrawn.</summary>
-    internal long piece { get; private set; }
+    internal Database database { get; }
 
-    internal bool isUnstored(long piece) => changes.pieces.Contains(piece);
-
-    /// <summary>Begins a piece of work: one message served, one timer, one battle's advance.</summary>
-    internal void beginPiece() => piece++;
-
-    internal void markChanged(Account account)
-    {
-        changes.accounts.Add(account);
-        changes.pieces.Add(piece);
-    }
+    internal void markChanged(Account account) => changes.accounts.Add(account);
 
     internal void markCounters() => changes.counters = true;
 
@@ -44,7 +49,6 @@ sealed class Store : IDisposable
         if (!ledger.creditedTransactions.Add(txId))
             return false;
         changes.transactions.Add(txId);
-        changes.pieces.Add(piece);
         return true;
     }
 
@@ -55,72 +59,45 @@ sealed class Store : IDisposable
         ledger.battlesByMap[mapId] = ledger.battlesByMap.GetValueOrDefault(mapId) + 1;
         changes.recordings.Add(entry);
         changes.maps.Add(mapId);
-        changes.pieces.Add(piece);
     }
 
     internal void setProof(string userId, string codeHash)
     {
         ledger.signInProofs[userId] = codeHash;
         changes.proofs.Add(userId);
-        changes.pieces.Add(piece);
     }
 
-    /// <summary>Writes what the step changed.</summary>
-    /// <returns>Null when that is stored, or there was nothing; else the changes, which are taken back.</returns>
-    internal StepChanges? commit()
+    /// <summary>Writes what is not yet stored. One line is logged when storing begins to fail, and one when it works again.</summary>
+    /// <returns>The failure when storing has just begun to fail; else null.</returns>
+    internal Exception? commit(DateTime now)
     {
         if (changes.isEmpty)
             return null;
-        var step = changes;
-        changes = new StepChanges();
         try
         {
-            database.write(ledger, step);
-            return null;
+            database.write(ledger, changes);
         }
         catch (Exception failure)
         {
-            step.failure = new IOException("The step's changes can't be stored and are taken back", failure);
-            takeBack(step);
-            return step;
+            stepsWaited++;
+            if (failingSince != null)
+                return null;
+            failingSince = now;
+            var reason = new IOException($"The server can't store its records and holds what it says until it can: {failure.Message}", failure);
+            log.error(reason.Message);
+            return reason;
         }
+        changes.clear();
+        if (failingSince is { } since)
+        {
+            var seconds = (now - since).TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture);
+            log.info($"The server stores its records again, after {seconds} s in which {stepsWaited} steps waited");
+            (failingSince, stepsWaited) = (null, 0);
+        }
+        return null;
     }
 
     public void Dispose() => database.Dispose();
-
-    void takeBack(StepChanges step)
-    {
-        // Counters stay ahead: a battle or an order may already be under way with the id that one gave.
-        step.counters = false;
-        changes.counters = true;
-        var recordings = step.recordings.ToHashSet();
-        ledger.recordings.RemoveAll(recordings.Contains);
-        ledger.creditedTransactions.ExceptWith(step.transactions);
-        try
-        {
-            ledger.season = database.readSeason() ?? ledger.season;
-            foreach (var account in step.accounts)
-            {
-                if (database.readAccount(account.id) is { } stored)
-                    account.restore(stored);
-                else
-                    step.unstored.Add(account);
-            }
-            foreach (var mapId in step.maps)
-                ledger.battlesByMap[mapId] = database.readMapBattles(mapId) ?? 0;
-            foreach (var userId in step.proofs)
-            {
-                if (database.readProof(userId) is { } hash)
-                    ledger.signInProofs[userId] = hash;
-                else
-                    ledger.signInProofs.Remove(userId);
-            }
-        }
-        catch (Exception failure)
-        {
-            log.error(new IOException("The stored records can't be read back", failure));
-        }
-    }
 
     void takeOverEarlierLedger(string path)
     {
@@ -129,13 +106,8 @@ sealed class Store : IDisposable
         // After a takeover whose file was not yet moved aside, the database is the newer of the two.
         if (database.isEmpty && EarlierLedger.read(path, log) is { } earlier)
         {
-            var all = new StepChanges { counters = true };
-            all.accounts.UnionWith(earlier.accounts);
-            all.recordings.AddRange(earlier.recordings);
-            all.transactions.UnionWith(earlier.creditedTransactions);
-            all.maps.UnionWith(earlier.battlesByMap.Keys);
-            database.write(earlier, all);
-            (ledger, lastAccountId) = (earlier, earlier.accounts.Count == 0 ? 0 : earlier.accounts[^1].id);
+            database.write(earlier, StepChanges.everything(earlier));
+            ledger = earlier;
         }
         if (File.Exists(path))
             File.Move(path, $"{path}.taken-over", overwrite: true);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 
 namespace Tarnvale.Shared.Foundation;
 
@@ -25,7 +26,7 @@ public partial class Log
     /// </summary>
     public static string parse(object? o, int level = 0)
     {
-        if (o is string { Length: <= MAX_LINE } text)
+        if (o is string { Length: <= MAX_LINE } text && Encoding.UTF8.GetByteCount(text) <= MAX_LINE)
             return text;
         var line = new LineText();
         render(line, o, level);
@@ -70,7 +71,7 @@ public partial class Log
 
     static void renderComposite(LineText line, object o, int innerLevel)
     {
-        var start = line.length;
+        var start = line.mark;
         try
         {
             line.append(getTypeName(o.GetType()));
@@ -83,7 +84,7 @@ public partial class Log
         }
         catch (Exception failure)
         {
-            Console.WriteLine(failure);
+            writeGuarded(Console.WriteLine, failure.ToString());
             line.cutBack(start);
         }
     }

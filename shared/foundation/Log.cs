@@ -9,7 +9,13 @@ public partial class Log(
     /// <summary>The root of all loggers. Start-up stores one with its own sinks before anything logs.</summary>
     public static Log instance { get; set; } = new("Main");
 
+    static long dropped;
+    static long unreported;
+
     public readonly LogInfoShared? infoShared = infoShared;
+
+    /// <summary>The lines that could not be written since the process began.</summary>
+    public static long droppedLines => Interlocked.Read(ref dropped);
     public bool showTime = true;
 
     readonly string _name = name;
@@ -44,7 +50,7 @@ public partial class Log(
                 line.append(" ");
             render(line, values[i], 0);
         }
-        _writeInfo(line.ToString());
+        writeGuarded(_writeInfo, line.ToString());
     }
 
     // "<3>" is the error priority of the sd-daemon logging convention.
@@ -53,10 +59,31 @@ public partial class Log(
         var line = new LineText();
         line.append($"<3>[ERROR]{time()}[{prefix}]: ");
         render(line, ex, 0);
-        _writeError(line.ToString());
+        writeGuarded(_writeError, line.ToString());
     }
 
     public void error(string text) => error(new Exception(text));
+
+    /// <summary>
+    /// A line that can't be written, to a full disk or a closed pipe, is dropped and counted: a log that fails must not end
+    /// the process that it reports on. The next line that is written says how many were lost.
+    /// </summary>
+    static void writeGuarded(Action<string> sink, string line)
+    {
+        var lost = Interlocked.Exchange(ref unreported, 0);
+        try
+        {
+            if (lost > 0)
+                sink($"[INFO][Log]: {lost.ToString(CultureInfo.InvariantCulture)} lines could not be written");
+            lost = 0;
+            sink(line);
+        }
+        catch (Exception)
+        {
+            Interlocked.Add(ref unreported, lost + 1);
+            Interlocked.Increment(ref dropped);
+        }
+    }
 }
 
 /// <summary>The key=value pairs that a logger shows after its name.</summary>

@@ -9,6 +9,7 @@ Measurement[] benches =
     new(["server_tick_ms"], () => [ServerBattleBench.tickWith800Fighting()]),
     new(["server_bot_battle_ms"], () => [ServerBattleBench.wholeBotBattle()]),
     new(["server_change_ms", "server_change_20000_ms", "server_change_growth"], ServerStorageBench.changeWithFewAndMany),
+    new(["server_create_ms", "server_create_20000_ms", "server_create_growth"], ServerStorageBench.createWithFewAndMany),
     new(["server_load_p95_ms"], () => [ServerLoadBench.requestP95()], runs: 3),
     new(["frame_step_ms", "frame_step_growth"], FrameBench.stepAndGrowth),
     new(["frame_alloc_kb", "draw_calls", "frame_ms", "memory_mb"], FrameBench.inWindow),

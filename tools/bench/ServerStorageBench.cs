@@ -12,7 +12,12 @@ static class ServerStorageBench
     const int SAMPLES = 61;
 
     /// <summary>The milliseconds with few accounts and with many, and the second over the first.</summary>
-    public static double[] changeWithFewAndMany()
+    public static double[] changeWithFewAndMany() => withFewAndMany(changeMilliseconds);
+
+    /// <summary>The same for a new account, made and stored.</summary>
+    public static double[] createWithFewAndMany() => withFewAndMany(createMilliseconds);
+
+    static double[] withFewAndMany(Func<LocalGameServer, double> measure)
     {
         using var fewFolder = new TempFolder();
         using var manyFolder = new TempFolder();
@@ -22,8 +27,8 @@ static class ServerStorageBench
         List<double> fewTimes = [], manyTimes = [];
         for (var sample = -3; sample < SAMPLES; sample++)
         {
-            var other = changeMilliseconds(many);
-            var one = changeMilliseconds(few);
+            var other = measure(many);
+            var one = measure(few);
             if (sample < 0)
                 continue;
             fewTimes.Add(one);
@@ -41,6 +46,16 @@ static class ServerStorageBench
             ledger.Append(id == 1 ? "" : ",").Append($$$"""{"state": {"id": {{{id}}}, "name": "Player{{{id}}}", "balanceCoins": 1000}}""");
         File.WriteAllText(folder.file("accounts.json"), ledger.Append("]}").ToString());
         return new LocalGameServer(new LocalServerOptions(folder.path) { seed = 1 });
+    }
+
+    static double createMilliseconds(LocalGameServer server)
+    {
+        var key = $"newcomer-{server.world.accounts.all.Count}";
+        return Timing.milliseconds(() =>
+        {
+            server.world.accounts.findOrCreate(key);
+            server.step();
+        });
     }
 
     static double changeMilliseconds(LocalGameServer server)

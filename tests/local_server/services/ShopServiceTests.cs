@@ -57,7 +57,7 @@ public sealed class ShopServiceTests : IDisposable
     [InlineData("TAKEN1", ShopBuyResult.DUPLICATE_NAME)]
     public void aNameMustBePlainAndFree(string name, ShopBuyResult result)
     {
-        server.world.accounts[1].state.name = "Taken1";
+        server.world.accounts.rename(server.world.accounts[1], "Taken1");
         var reply = buyer.request<ServerShopBuyResponseDTO>(new ClientChangeNameRequestDTO { name = name });
         var expected = result == ShopBuyResult.OK ? (result, name.Trim(), 900m) : (result, buyer.account.name, 1000m);
         Assert.Equal(expected, (reply.result, reply.accountState.name, reply.accountState.balanceCoins));

@@ -1,14 +1,21 @@
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Tarnvale.LocalServer;
 
 namespace Tarnvale.Tests.LocalServer.Storage;
 
 public sealed class StorageTests : IDisposable
 {
+    readonly SharedGlobals globals = new();
     readonly TestServer server = new();
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        server.Dispose();
+        globals.Dispose();
+    }
 
     string records => Path.Combine(server.dataFolder, "records.db");
 
@@ -30,55 +37,175 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void aChangeThatCantBeStoredIsAnErrorReplyAndIsTakenBackWhileTheRestIsAnswered()
+    public void aDiskThatFillsAsABattleEndsHoldsTheResultUntilItIsStoredAndLogsOnceEachWay()
     {
-        var (ann, bob) = (server.login("ann-key"), server.login("bob-key"));
-        ann.request<ServerShopBuyResponseDTO>(new ClientChangeNameRequestDTO { name = "Before" });
-        var coins = ann.stored.balanceCoins;
-        bob.inbox.Clear();
-        meddle("CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT RAISE(ABORT, 'the disk is full'); END",
-            "CREATE TRIGGER fuller BEFORE INSERT ON accounts BEGIN SELECT RAISE(ABORT, 'the disk is full'); END");
+        var ann = server.login("ann-key");
+        ann.order(BattleMode.BOT);
+        ann.next<ServerCreateBFDTO>();
+        ann.send(new ClientBFReadyDTO());
+        server.advance(7);
+        ann.next<ServerBFStartDTO>();
+        server.advance(10);
+        ann.inbox.Clear();
 
-        // In one step: a rename, a question that changes nothing and an invitation, whose message would tell of it.
-        ann.connection.send(new ClientChangeNameRequestDTO { name = "After", clientRequestId = 41 });
-        ann.connection.send(new ClientGetShopStateRequestDTO { clientRequestId = 42 });
-        ann.connection.send(new ClientFriendInviteDTO { accountId = bob.id });
-        var replies = ann.inbox.OfType<IResponse>().ToArray();
-        Assert.True(replies is [MessageErrorResponse { clientRequestId: 41 }, ServerShopStateResponseDTO { clientRequestId: 42 }]);
-        Assert.True(bob.inbox is [ServerAccountStateDTO { data.inviteCount: 0 }]);
-        Assert.Equal("Before", ann.takeAll<ServerAccountStateDTO>()[^1].data.name);
-        Assert.Equal(("Before", coins), (ann.stored.name, ann.stored.balanceCoins));
-        Assert.Empty(server.world.accounts[bob.id].invitedBy);
+        fill();
+        ann.send(new ClientSurrenderDTO());
+        ann.send(new ClientPingDTO());
+        server.advance(120);
+        // Nothing is told before it is stored, the step is not taken back, and the failure is reported once.
+        Assert.Empty(ann.inbox);
+        Assert.Equal(1, ann.stored.battlesBot);
+        Assert.Single(server.takeFailures());
 
-        // A newcomer whose account can't be stored gets no account.
-        var newcomer = new TestClient(server);
-        newcomer.send(new ClientAuthDTO { version = Version.value, userPrivateKey = "newcomer-key", platform = PlatformType.APK });
-        Assert.Empty(newcomer.inbox);
-        Assert.False(newcomer.connection.isOpen);
-        Assert.Equal(2, server.takeFailures().Count);
+        free();
+        server.exchange();
+        var over = ann.next<ServerGameOverDTO>();
+        Assert.Equal((false, 1), (over.data.isWin, over.accountState.battlesBot));
+        ann.next<ServerPongDTO>();
+        Assert.Single(globals.lines, line => line.Contains("can't store its records"));
+        Assert.Single(globals.lines, line => line.Contains("stores its records again, after 120 s in which"));
 
-        meddle("DROP TRIGGER full", "DROP TRIGGER fuller");
         server.restart();
-        var after = server.login("ann-key");
-        Assert.Equal(("Before", coins), (after.account.name, after.account.balanceCoins));
-        Assert.DoesNotContain(server.world.accounts.all, account => account.friends.Contains(ann.id) || account.invitedBy.Contains(ann.id));
-        server.login("newcomer-key");
+        Assert.Equal(1, server.login("ann-key").account.battlesBot);
+        Assert.Single(server.world.ledger.recordings);
     }
 
     [Fact]
-    public void aConnectionEndedInAStepIsNotToldOfChangesThatTheStepFailsToStore()
+    public void aCashDeskCreditThatCantBeStoredIsKeptAndToldOnceItIsStored()
     {
-        var older = server.login("ann-key");
-        older.inbox.Clear();
-        meddle("CREATE TRIGGER full BEFORE UPDATE ON accounts BEGIN SELECT RAISE(ABORT, 'the disk is full'); END");
-        var newer = new TestClient(server);
-        older.connection.send(new ClientChangeNameRequestDTO { name = "After", clientRequestId = 41 });
-        newer.connection.send(new ClientAuthDTO { version = Version.value, userPrivateKey = "ann-key", platform = PlatformType.APK });
-
-        Assert.True(older.inbox is [ServerErrorDTO { serverErrorType: ServerErrorType.DUPLICATE_SESSION }]);
+        var buyer = server.login("buyer-key");
+        buyer.request<ServerBuyKassaProductResponseDTO>(new ClientBuyKassaProductRequestDTO { storeProductId = "coins_1000" });
+        buyer.inbox.Clear();
+        fill();
+        server.advance(5);
+        Assert.Empty(buyer.inbox);
         Assert.Single(server.takeFailures());
-        // Its greeting showed the name that the step failed to store; the account follows as it is stored.
-        Assert.Equal(older.account.name, newer.takeAll<ServerAccountStateDTO>()[^1].data.name);
+
+        free();
+        Assert.Equal(2000, buyer.next<ServerBuyKassaCompleteDTO>().accountState.balanceCoins);
+        server.restart();
+        Assert.Equal(2000, server.login("buyer-key").account.balanceCoins);
+    }
+
+    [Fact]
+    public void aReplyThatWaitsOnTheDiskTooLongSaysThatTheServerCantStoreWhichStoresItLater()
+    {
+        var ann = server.login("ann-key");
+        ann.inbox.Clear();
+        fill();
+        ann.connection.send(new ClientChangeNameRequestDTO { name = "After", clientRequestId = 41 });
+        server.advance(29);
+        Assert.Empty(ann.inbox);
+        server.advance(1);
+        Assert.True(ann.inbox is [MessageErrorResponse { clientRequestId: 41, error: "The server can't store its records now and keeps trying" }]);
+        Assert.Single(server.takeFailures());
+
+        // The rename was done, and is shown once it is stored.
+        free();
+        Assert.Equal("After", ann.next<ServerAccountStateDTO>().data.name);
+        server.restart();
+        Assert.Equal("After", server.login("ann-key").account.name);
+    }
+
+    [Fact]
+    public void aPeerForWhomTooMuchWaitsOnTheDiskIsClosedAndTheOthersStillWait()
+    {
+        var (ann, bob) = (server.login("ann-key"), server.login("bob-key"));
+        ann.inbox.Clear();
+        bob.inbox.Clear();
+        fill();
+        bob.connection.send(new ClientChangeNameRequestDTO { name = "Bobby", clientRequestId = 7 });
+        // A leaderboard's page is some ten kilobytes.
+        for (var round = 0; round < 40 && ann.connection.isOpen; round++)
+        {
+            for (var asked = 0; asked < 100; asked++)
+                ann.connection.send(new ClientGetLeaderboardStateRequestDTO { type = LeaderboardType.SEASON_TOP, season = server.world.ledger.season, clientRequestId = asked });
+            server.exchange();
+        }
+        Assert.False(ann.connection.isOpen);
+        Assert.Empty(ann.inbox);
+        Assert.Empty(bob.inbox);
+        Assert.Single(server.takeFailures());
+
+        free();
+        Assert.True(bob.inbox is [ServerShopBuyResponseDTO { clientRequestId: 7, accountState.name: "Bobby" }]);
+    }
+
+    [Fact]
+    public void aSecondServerIsTurnedAwayWhenTheLockFileIsDeletedInOneSentence()
+    {
+        var id = server.login("ann-key").id;
+        File.Delete(Path.Combine(server.dataFolder, "lock"));
+        var refusal = Assert.Throws<IOException>(() => new LocalGameServer(new LocalServerOptions(server.dataFolder) { clock = server.clock }));
+        Assert.Equal(
+            $"Another Tarnvale is already running on '{server.dataFolder}'; close it, or give this one a data folder of its own.",
+            refusal.Message);
+        Assert.Equal(id, server.login("ann-key").id);
+        Assert.Equal(id + 1, server.login("bob-key").id);
+    }
+
+    [Fact]
+    public void theIdOfAnAccountSetAsideIsNeverGivenAgain()
+    {
+        var newest = server.login("newest-key").id;
+        server.stop();
+        meddle($"UPDATE accounts SET record = 'not a record' WHERE id = {newest}");
+        server.restart();
+        Assert.Null(server.world.accounts.find(newest));
+        server.stop();
+        meddle("DELETE FROM setAside");
+        server.restart();
+        Assert.Equal(newest + 1, server.login("newcomer-key").id);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void theRecordsAreTheOwnersAloneAlsoWhereAnEarlierVersionLeftThemOpen()
+    {
+        server.stop();
+        File.SetUnixFileMode(server.dataFolder, (UnixFileMode)0b111_101_101);
+        File.SetUnixFileMode(records, (UnixFileMode)0b110_100_100);
+        server.restart();
+        var ann = server.login("ann-key");
+        ann.order(BattleMode.BOT);
+        ann.next<ServerCreateBFDTO>();
+        ann.send(new ClientSurrenderDTO());
+        server.advance(1);
+        ann.next<ServerGameOverDTO>();
+
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var all = Directory.GetFileSystemEntries(server.dataFolder, "*", SearchOption.AllDirectories).Append(server.dataFolder).ToArray();
+        Assert.Contains(all, path => path.EndsWith("records.db-wal"));
+        Assert.Contains(all, path => path.Contains("recordings") || path.EndsWith(".zip"));
+        Assert.All(all, path => Assert.Equal((UnixFileMode)0, File.GetUnixFileMode(path) & others));
+    }
+
+    [Fact]
+    public void recordsThatCantBeOpenedFailTheStartInOneSentenceAndLeaveTheFolderFree()
+    {
+        server.stop();
+        deleteRecords();
+        Directory.CreateDirectory(records);
+        Assert.Equal("records.db can't be opened.", Assert.ThrowsAny<IOException>(server.restart).Message);
+
+        Directory.Delete(records);
+        server.restart();
+        server.login("ann-key");
+    }
+
+    [Fact]
+    public void aStartThatFailsAfterOpeningTheRecordsLetsThemGo()
+    {
+        server.stop();
+        File.WriteAllText(Path.Combine(server.dataFolder, "accounts.json"), """{"accounts": []}""");
+        var obstacle = Directory.CreateDirectory(Path.Combine(server.dataFolder, "accounts.json.taken-over"));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "in the way"), "");
+        Assert.ThrowsAny<IOException>(server.restart);
+
+        obstacle.Delete(recursive: true);
+        server.restart();
+        server.login("ann-key");
     }
 
     [Fact]
@@ -145,6 +272,29 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void aDamagedPageCostsOnlyTheAccountsOnItAndTheirIdsAreNotGivenAgain()
+    {
+        var ann = server.login("ann-key");
+        ann.request<ServerShopBuyResponseDTO>(new ClientChangeNameRequestDTO { name = "Survivor" });
+        var (lost, newest) = (server.world.accounts[5].state.name, server.login("newest-key").id);
+        server.stop();
+        // The page that holds the fifth account's record, and likely a few of its neighbours.
+        var file = File.ReadAllBytes(records);
+        var page = file.AsSpan().IndexOf(Encoding.UTF8.GetBytes($"\"name\":\"{lost}\"")) / 4096;
+        Assert.True(page > 0);
+        file.AsSpan(page * 4096, 4096).Fill(0x5A);
+        File.WriteAllBytes(records, file);
+        server.restart();
+
+        Assert.Single(Directory.GetFiles(server.dataFolder, "records.db.*.damaged"));
+        var after = server.login("ann-key");
+        Assert.Equal((ann.id, "Survivor"), (after.id, after.account.name));
+        Assert.Null(server.world.accounts.find(5));
+        Assert.InRange(server.world.accounts.all.Count, 100, 121);
+        Assert.Equal(newest + 1, server.login("newcomer-key").id);
+    }
+
+    [Fact]
     public void aRecordThatDoesntValidateIsSetAsideAndTheRestServes()
     {
         var friendOfTwo = server.world.accounts.all.First(account => account.friends.Contains(2)).id;
@@ -161,6 +311,7 @@ public sealed class StorageTests : IDisposable
         var lists = again.request<ServerAccountFriendsResponseDTO>(
             new ClientGetFriendsStateRequestDTO { accountId = friendOfTwo }).result;
         Assert.DoesNotContain(lists.friends, friend => friend.id == 2);
+        server.stop();
         using var connection = open(records);
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT source FROM setAside ORDER BY source";
@@ -171,6 +322,13 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["accounts", "numbers", "signInProofs"], sources);
     }
 
+    /// <summary>Has every commit fail, as a full disk does, until <see cref="free"/>.</summary>
+    void fill() => server.world.store.database.execute(
+        "CREATE TRIGGER full BEFORE UPDATE ON numbers BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+
+    void free() => server.world.store.database.execute("DROP TRIGGER full");
+
+    /// <summary>Changes the records of a server that is stopped.</summary>
     void meddle(params string[] statements)
     {
         using var connection = open(records);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarnvale.Tests.Shared.Foundation;
 
 public sealed class LogTests : IDisposable
@@ -59,13 +61,15 @@ public sealed class LogTests : IDisposable
         Assert.DoesNotContain("sesame", text);
     }
 
-    // A journal takes lines of 48 KiB, and a character is at most three bytes of UTF-8.
+    // In bytes of UTF-8; a journal takes lines of 48 KiB.
     const int LONGEST_LINE = 16 << 10;
 
     [Theory]
     [InlineData("groups", "… and 999900 more}}")]
     [InlineData("text", "…[cut]")]
     [InlineData("table", "…[cut]")]
+    [InlineData("accents", "…[cut]")]
+    [InlineData("emoji", "…[cut]")]
     public void aHugeValueMakesALineOfBoundedLengthAndCost(string kind, string end)
     {
         Log.instance.showTime = false;
@@ -74,6 +78,8 @@ public sealed class LogTests : IDisposable
             // What eight million empty groups in one frame did to the server's log, at an eighth of the size.
             "groups" => new ClientSaveUnitGroupsButtonDTO { unitGroups = [.. Enumerable.Repeat(Array.Empty<int>(), 1_000_000)] },
             "text" => new string('a', 10_000_000),
+            "accents" => new string('é', 30_000),
+            "emoji" => string.Concat(Enumerable.Repeat("🙂", 9_000)),
             _ => Enumerable.Repeat(Enumerable.Range(0, 1000).ToArray(), 1000).ToArray(),
         };
         var logging = new Action[]
@@ -90,8 +96,32 @@ public sealed class LogTests : IDisposable
         }
 
         Assert.Equal(3, globals.lines.Count);
-        Assert.All(globals.lines, line => Assert.InRange(line.Length, 1, LONGEST_LINE));
+        Assert.All(globals.lines, line => Assert.InRange(Encoding.UTF8.GetByteCount(line), 1, LONGEST_LINE));
+        // A cut never splits a character in two.
+        Assert.All(globals.lines, line => Assert.DoesNotContain('\uFFFD', Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(line))));
         Assert.All(globals.lines, line => Assert.EndsWith(end, line));
+    }
+
+    [Fact]
+    public void aLineThatCantBeWrittenIsDroppedCountedAndReportedByTheNext()
+    {
+        List<string> written = [];
+        var isFull = true;
+        void write(string line)
+        {
+            if (isFull)
+                throw new IOException("No space left on device");
+            written.Add(line);
+        }
+        var log = new Log("Disk", null, write, write) { showTime = false };
+        var before = Log.droppedLines;
+
+        log.info("one");
+        log.error(new Exception("two"));
+        Assert.Equal(before + 2, Log.droppedLines);
+        isFull = false;
+        log.info("three");
+        Assert.Equal(["[INFO][Log]: 2 lines could not be written", "[INFO][Disk]: three"], written);
     }
 
     [Fact]
