@@ -173,6 +173,19 @@ public sealed class HudEditorTests
         Assert.Equal([editor.xp], selected);
     }
 
+    [Theory]
+    [InlineData("en", "with a mouse, click")]
+    [InlineData("ru", "мышью щёлкните")]
+    public void theHelpSaysThatWithAMouseSeveralIsClicked(string language, string wording)
+    {
+        game = TestGame.atTitleScreen(new() { language = language });
+        using var running = game;
+        openEditor();
+
+        game.tap("Help").advance(0.5f).assertSees(wording);
+        Assert.Contains(LC.t["LayoutShift"], TestGame.textsOf(editor.alertHelp)[0]);
+    }
+
     [Fact]
     public void onlyAConfirmedResetBringsTheDefaultLayoutBack()
     {
