@@ -57,6 +57,7 @@ static class Launcher
         var services = useFolder(
             options, () => Game.servicesFor(deployment, options.dataFolder, TimeProvider.System, SystemDesktop.openUrl));
         Application.systemLanguage = SystemDesktop.language() ?? "en";
+        Application.hasTouchScreen = SystemDesktop.hasTouchScreen();
         Runtime.start(TimeProvider.System);
         Game.launch(deployment, options.dataFolder, services);
         if (!STOP_ASKED.IsSet)

@@ -15,6 +15,18 @@ public static unsafe class SystemDesktop
         return code;
     }
 
+    /// <summary>Whether a screen that is touched directly is attached; a touchpad is a mouse. Asked once the window is open.</summary>
+    public static bool hasTouchScreen()
+    {
+        int count;
+        var devices = SDL_GetTouchDevices(&count);
+        var found = false;
+        for (var i = 0; i < count && !found; i++)
+            found = SDL_GetTouchDeviceType(devices[i]) == SDL.SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
+        SDL_free(devices);
+        return found;
+    }
+
     public static void openUrl(string url)
     {
         if (!SDL_OpenURL(url))

@@ -20,6 +20,9 @@ public static class Application
     /// <summary>The two-letter code of the user's language, which the back end finds out.</summary>
     public static string systemLanguage { get; set; } = "en";
 
+    /// <summary>Whether the device has a touch screen, which the back end finds out; without one the pointer is a mouse.</summary>
+    public static bool hasTouchScreen { get; set; }
+
     /// <summary>Any thread may call this. A failure's code is not replaced by a later success.</summary>
     public static void quit(int code = 0)
     {

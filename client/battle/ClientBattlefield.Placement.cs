@@ -116,9 +116,12 @@ public sealed partial class ClientBattlefield
             return;
         var middle = hit.point.onMap() + (settings.isMoveUpBuildingEnable ? BEYOND_THE_FINGER : Vector2.Zero);
         var corner = (middle - ghost.size.toEngineVector2() / 2).round();
-        var slot = gateAlphas.Find(gate => Vector2.LessThanAll(Vector2.Abs(gate.positionView - corner), GATE_SNAP_DISTANCE));
+        var slot = gateAlphas.Find(gate => Vector2.LessThanAll(Vector2.Abs(acrossGate(gate, middle - gate.center)), GATE_SNAP_DISTANCE));
         ghost.positionView = slot?.positionView ?? corner;
     }
+
+    // The snap distance runs along the gate and across it, whichever way the slot lies.
+    static Vector2 acrossGate(Gate gate, Vector2 offset) => gate.rotate % 180 == 0 ? offset : new(offset.Y, offset.X);
 
     IEnumerable<Vector2> gateSlots() =>
         from column in Enumerable.Range(0, tileWidth)

@@ -9,6 +9,9 @@ public class BaseScreen : Component
     /// <summary>The screen stays hidden until the reply that it waits for has come, and the screen manager stands for it.</summary>
     public bool isAwaitingReply { get; private set; }
 
+    // A request refused while another screen lay over this one: asked again when this one is shown.
+    Func<Task>? refusedRequest;
+
     public virtual void init(GUIController gui)
     {
         log = Log.instance.createLog(this);
@@ -33,7 +36,12 @@ public class BaseScreen : Component
     /// <summary>Shows the screen, or while it waits for its reply, that it is loading.</summary>
     public void reveal()
     {
-        if (isAwaitingReply)
+        if (refusedRequest is { } request)
+        {
+            refusedRequest = null;
+            hideUntilReply(request);
+        }
+        else if (isAwaitingReply)
             gui.waitingView.begin(this);
         else
             sceneObject.setActive(true);
@@ -48,12 +56,35 @@ public class BaseScreen : Component
 
     public virtual void onAccountStateChange(AccountState state) { }
 
-    /// <summary>Hides the screen until <see cref="showReplied"/>; meanwhile the player can see that it loads, and go back.</summary>
-    protected void hideUntilReply()
+    /// <summary>
+    /// Hides the screen until the request, which fills it, has its reply; meanwhile the player can see that it loads, and
+    /// go back. The wait ends with the reply, whichever screen is current then: refused, the current screen leaves, and a
+    /// covered one asks again when it is shown. A screen that waits already goes on waiting for its first request.
+    /// </summary>
+    protected void hideUntilReply(Func<Task> request)
     {
+        if (isAwaitingReply)
+            return;
         isAwaitingReply = true;
         sceneObject.setActive(false);
         gui.waitingView.begin(this);
+        this.startFlow(
+            async () =>
+            {
+                await request();
+                showReplied();
+            },
+            undo: () => onRefused(request));
+    }
+
+    void onRefused(Func<Task> request)
+    {
+        isAwaitingReply = false;
+        gui.waitingView.end(this);
+        if (gui.currentScreen == this)
+            back();
+        else
+            refusedRequest = request;
     }
 
     /// <summary>Shows the screen after its reply, unless another screen or a dialog has come over it meanwhile.</summary>

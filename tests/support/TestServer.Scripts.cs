@@ -36,6 +36,18 @@ public sealed partial class TestServer
         }
     }
 
+    /// <summary>As <see cref="restore{T}"/>, and the held ones are refused now, as a late refusal would come.</summary>
+    public void refuseHeld<T>() where T : ClientRequestDTO
+    {
+        restore<T>();
+        exchange();
+        foreach (var (peer, message) in held.Where(entry => entry.message is T).ToList())
+        {
+            held.Remove((peer, message));
+            send(peer, (ClientRequestDTO)message, new MessageErrorResponse { error = "refused by the test" });
+        }
+    }
+
     static void send(Peer peer, ClientRequestDTO request, IResponse response)
     {
         response.clientRequestId = request.clientRequestId;

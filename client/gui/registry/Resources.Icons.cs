@@ -8,7 +8,10 @@ public delegate Sprite OwnedIconPainter(BFObjectType type, Color ownerColor, Col
 // The pictures of units and buildings in their owners' colours, as their models are painted in battle.
 public sealed partial class Resources
 {
-    /// <summary>A battle has at most four owners; older colours are let go, and repainted should they come back.</summary>
+    /// <summary>
+    /// Colours of earlier battles are let go beyond this many, and repainted should they come back. A colour that a player
+    /// of the running battle wears is never let go, as its pictures may be on screen: the cache may then hold more.
+    /// </summary>
     const int OWNED_ICON_COLOURS = 8;
 
     /// <summary>Content fills it; without it every picture has the plain icon's colours.</summary>
@@ -39,14 +42,23 @@ public sealed partial class Resources
             ownedIconColours.AddFirst(colours);
             return icons;
         }
-        if (ownedIconColours.Count == OWNED_ICON_COLOURS)
+        if (ownedIconColours.Count >= OWNED_ICON_COLOURS && leastRecentUnworn() is { } unworn)
         {
-            foreach (var old in ownedIcons[ownedIconColours.Last!.Value].Values)
+            foreach (var old in ownedIcons[unworn.Value].Values)
                 old.texture.Dispose();
-            ownedIcons.Remove(ownedIconColours.Last.Value);
-            ownedIconColours.RemoveLast();
+            ownedIcons.Remove(unworn.Value);
+            ownedIconColours.Remove(unworn);
         }
         ownedIconColours.AddFirst(colours);
         return ownedIcons[colours] = [];
+    }
+
+    LinkedListNode<(int flagColorId, int lightColorId)>? leastRecentUnworn()
+    {
+        var players = GUIController.instance?.bf?.playerModels ?? [];
+        var node = ownedIconColours.Last;
+        while (node != null && Array.Exists(players, player => (player.flagColorId, player.lightColorId) == node.Value))
+            node = node.Previous;
+        return node;
     }
 }

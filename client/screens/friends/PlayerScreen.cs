@@ -32,7 +32,6 @@ public sealed class PlayerScreen : ScreenWithHeader
     Action? friendshipAction;
 
     long ownId => gui.session.accountState.id;
-    bool isAwaited => friendsDTO == null && gui.currentScreen == this;
 
     /// <summary>The screen stays hidden until the player's friends have arrived.</summary>
     public PlayerScreen initState(AccountPublicInfo state)
@@ -43,8 +42,7 @@ public sealed class PlayerScreen : ScreenWithHeader
         screenHeader.setTitle(state.name);
         showStanding(gui.gameConfig);
         inviteButton.sceneObject.setActive(state.id != ownId && !state.isBot);
-        hideUntilReply();
-        loadFriends();
+        hideUntilReply(fetchFriends);
         return this;
     }
 
@@ -94,17 +92,12 @@ public sealed class PlayerScreen : ScreenWithHeader
 
     void onServerFriendRejectDTO(ServerFriendRejectDTO dto) => loadFriends();
 
-    void loadFriends() => this.startFlow(
-        async () => showFriends(await gui.session.getFriendsState(state.id, destroyToken)),
-        undo: () =>
-        {
-            if (isAwaited)
-                back();
-        });
+    void loadFriends() => this.startFlow(fetchFriends);
+
+    async Task fetchFriends() => showFriends(await gui.session.getFriendsState(state.id, destroyToken));
 
     void showFriends(AccountFriends lists)
     {
-        showReplied();
         friendsDTO = lists;
         lists.friends = lists.friends.sortedByName();
         friendsList.showInPlace(lists.friends);

@@ -82,16 +82,11 @@ public sealed partial class BFButtonsSettingsDialog
         isScaleEnable = true;
     }
 
-    /// <summary>Draws the button over every other, so that a moved one never vanishes under the rest.</summary>
-    void bringToFront(BFSettingButton button)
-    {
-        button.transform.setAsLastSibling();
-        // The unit buttons lie on a layer of their own.
-        var layer = button.transform.parent!;
-        var top = buttons.Max(other => other.transform.parent!.siblingIndex);
-        if (layer.siblingIndex < top)
-            layer.siblingIndex = top;
-    }
+    /// <summary>
+    /// Draws the button over the others of its layer, so that a moved one never vanishes under them. The layers stay as the
+    /// battle screen has them: what lies under a later layer here lies under it in battle too.
+    /// </summary>
+    static void bringToFront(BFSettingButton button) => button.transform.setAsLastSibling();
 
     public void onStepChange() => step = stepSlider.value;
 

@@ -34,8 +34,7 @@ public sealed partial class ShopScreen : ScreenWithHeader
     public override void show()
     {
         base.show();
-        hideUntilReply();
-        this.startFlow(updateShopState, undo: leave);
+        hideUntilReply(updateShopState);
         showFirstMesh();
         runTimers();
     }
@@ -90,12 +89,6 @@ public sealed partial class ShopScreen : ScreenWithHeader
     protected override void update() => tweens.update(Time.deltaTime);
 
     static Product changeNameIn(ShopState state) => state.items.First(product => product.productType == CHANGE_NAME);
-
-    void leave()
-    {
-        if (gui.currentScreen == this)
-            back();
-    }
 
     void openTab(ProductType type) => tabs.selectedIndex = tabTypes.IndexOf(type);
 

@@ -19,11 +19,18 @@ public sealed partial class TVScreen
     {
         var search = ++latestSearch;
         loaded.Clear();
-        dataSourse = await tvList.awaitRows(loadData(0)) ?? [];
+        dataSourse = await tvList.awaitRows(loadFirstPage());
         listedSearch = search;
-        if (dataSourse.Count == 0)
-            showEmptyHint();
         tvList.dataSource = dataSourse;
+    }
+
+    // The empty list's hint is set before the list shows it.
+    async Task<IList<TVInfo>> loadFirstPage()
+    {
+        var page = await loadData(0) ?? [];
+        if (page.Count == 0)
+            emptyHint.setKey(hintKeyOf(await emptyingFilter()));
+        return page;
     }
 
     /// <summary>Null when that page has been asked for already.</summary>

@@ -74,7 +74,25 @@ public sealed partial class TVScreen : ScreenWithHeader
         onFilterChange(Filter.NAME);
     }
 
-    public void showMyBattles() => onInputChange(inputField.text = gui.session.accountState.name);
+    /// <summary>
+    /// Every battle of the player's: the other filters open wide, since their defaults hide a newcomer's first battles,
+    /// which are short ones with a bot.
+    /// </summary>
+    public void showMyBattles()
+    {
+        settings.tvScreenSizeMode = currentSizeMode = BattleSizeMode.NONE;
+        settings.tvScreenMode = currentMode = BattleMode.NONE;
+        settings.tvScreenDurationMode = currentDurationMode = DurationMode.GRATE_0;
+        settings.tvScreenLeague = currentLeague = 0;
+        sizeModesDropdown.setValueSilently(0);
+        modesDropdown.setValueSilently(0);
+        durationModesDropdown.setValueSilently(0);
+        // The league's list tells of any selection, and one search is enough.
+        leagueDropdown.onItemSelected -= onLeagueChange;
+        leagueDropdown.selectedIndex = 0;
+        leagueDropdown.onItemSelected += onLeagueChange;
+        onInputChange(inputField.text = gui.session.accountState.name);
+    }
 
     public void onShowWins()
     {

@@ -23,7 +23,7 @@ public sealed partial class ClientPlayerSession
         return runPing();
     }
 
-    // Each battle sends a ping of its own, whose pong must not start a second chain.
+    // Each battle sends a ping of its own, whose pong must not start a second chain. The chain ends with the session.
     async Task runPing()
     {
         if (isPingDue)
@@ -31,7 +31,14 @@ public sealed partial class ClientPlayerSession
             return;
         }
         isPingDue = true;
-        await Time.delay(PING_INTERVAL_MS);
+        try
+        {
+            await Time.delay(PING_INTERVAL_MS, lifetime.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
         isPingDue = false;
         sendPing(unchecked((int)ping));
     }

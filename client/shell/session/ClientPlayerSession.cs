@@ -20,6 +20,9 @@ public sealed partial class ClientPlayerSession
     readonly Log log;
     readonly string userPrivateKey;
 
+    // Cancelled when the session ends, which stops its timers: its connection can't be written to any more.
+    readonly CancellationTokenSource lifetime = new();
+
     // False when the session ends before it gets that far.
     readonly TaskCompletionSource<bool> authenticated = new();
     int connectionErrorCount;
@@ -82,7 +85,14 @@ public sealed partial class ClientPlayerSession
         {
             connection.receiveMessageEvent += msg._send;
             runPing().forget();
-            await TaskUtils.WhenAnyOrException(connection.startListenAsync());
+            try
+            {
+                await TaskUtils.WhenAnyOrException(connection.startListenAsync());
+            }
+            finally
+            {
+                lifetime.Cancel();
+            }
         }
         log.info("session end correct");
     }
@@ -90,6 +100,7 @@ public sealed partial class ClientPlayerSession
     public void close()
     {
         isClosed = true;
+        lifetime.Cancel();
         connection.close();
     }
 

@@ -64,6 +64,8 @@ public sealed class SettingsData
     {
         userPrivateKey = PlatformServices.current.keyStore.deviceId,
         lang = Application.systemLanguage == "ru" ? 0 : 1,
+        // A finger would hide a building placed under it; a mouse pointer doesn't, and there a lifted one lands off the click.
+        isMoveUpBuildingEnable = Application.hasTouchScreen,
     };
 
     internal SettingsData withKey(string key)

@@ -66,7 +66,8 @@ public sealed class CastingTests
         Mouse.moveTo(battle.pixelOf(point));
         game.settle();
         var corner = bf.buildingAlpha!.positionView;
-        Assert.True(Vector2.Distance(bf.buildingAlpha.center, point + new Vector2(1, 2)) < 0.75f);
+        // With a mouse the building stands where it is pointed at.
+        Assert.True(Vector2.Distance(bf.buildingAlpha.center, point) < 0.75f);
         battle.click(point);
 
         Assert.Equal([idle.id], Assert.Single(battle.takeOrders()).ids);
@@ -180,10 +181,13 @@ public sealed class CastingTests
         Assert.False(bf.isEnableToBuilding(-1, y, POWER));
     }
 
-    [Fact]
-    public void gatesSnapToTheRampsOfBothAxesAndTheServerBuildsThemThere()
+    // A finger holds the building above itself; a mouse points at its middle.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void gatesSnapToTheRampsOfBothAxesAndTheServerBuildsThemThere(bool hasTouchScreen)
     {
-        using var battle = new TestBattle();
+        using var battle = new TestBattle(new() { hasTouchScreen = hasTouchScreen });
         var (game, bf) = (battle.game, battle.bf);
         battle.giveCrystals(200).place(BARRACKS);
         var worker = battle.place(WORKER, -4, 0);

@@ -19,6 +19,12 @@ public sealed class ConnectionTests
         game.waitFor(() => game.session != first).waitForTitleScreen();
 
         Assert.Equal(first.accountState.id, game.account.id);
+
+        // The old session's pings end with it; the new one's go on.
+        game.server.received.Clear();
+        game.advance(6);
+        Assert.Contains(game.server.received, message => message is ClientPingDTO);
+        Assert.DoesNotContain(game.log, line => line.Contains("send messages to closed connection"));
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public sealed record GameSetup
     /// <summary>The system's language, "en" or "ru", which a first start adopts.</summary>
     public string language { get; init; } = "en";
 
+    /// <summary>A device with a touch screen; without one the pointer is a mouse, as on most desktops.</summary>
+    public bool hasTouchScreen { get; init; }
+
     /// <summary>Opens a real window on a virtual display, for screenshots.</summary>
     public bool hasWindow { get; init; }
 

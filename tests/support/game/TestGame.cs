@@ -125,6 +125,7 @@ public sealed partial class TestGame : IDisposable
         TimeUtil.provider = engine.clock;
         Application.persistentDataPath = folder.path;
         Application.systemLanguage = setup.language;
+        Application.hasTouchScreen = setup.hasTouchScreen;
         link = Link.IDLE;
     }
 

@@ -53,6 +53,12 @@ public sealed class BrowsingPictureTests
         shoot(game.tap(game.screen<TVScreen>().leagueDropdown), "tv-leagues");
         game.tap(LC.getLeagueText(0)).tap("NameOrBattleId").type(LONGEST_NAME + "?");
         shoot(game.tap("Find"), "tv-empty-name");
+        // A newcomer's first battle is a short one with a bot, which the default filters hide.
+        var own = game.listLeagueBattle(0, BattleSizeMode.VS2, 1);
+        (own.players[0].id, own.mode, own.duration) = (game.account.id, BattleMode.BOT, 150);
+        game.tap(game.screen<TVScreen>().inputField.clearButton).tap("NameOrBattleId").type(game.account.name);
+        shoot(game.tap("Find"), "tv-own-hidden");
+        shoot(game.tap("MyBattles"), "tv-my-battles");
 
         void shoot(TestGame shown, string name) =>
             shown.screenshot(Artifacts.sized(name, language, width, height));

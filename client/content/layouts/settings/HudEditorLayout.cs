@@ -15,13 +15,33 @@ static class HudEditorLayout
         editor.alertHelp.text.with(new TextLocale { key = "LayoutHelp" }).fontSize = TextSize.BODY;
         // The blocks lie over the controls: one that is dropped on them can always be picked up again.
         return fullScreen(editor,
-                controls(editor).wide(720).anchored(Alignment.CENTER, 0, Gap.LARGE),
-                box(blocks(editor)).stretched(),
-                editor.unitsContainer = box(editor.units = slots(HudPlaces.UNITS, Icon.SELECTION, "LayoutUnits"))
-                    .stretched().rectTransform,
-                editor.alertHelp)
+                [controls(editor).wide(720).anchored(Alignment.CENTER, 0, Gap.LARGE), .. layers(editor), editor.alertHelp])
             .on(null, Palette.SHADE.withAlpha(0.45f)).hidden();
     }
+
+    /// <summary>One above the other as the battle screen draws them, so that the player sees here what covers what there.</summary>
+    static SceneObject[] layers(BFButtonsSettingsDialog editor) =>
+    [
+        layer(editor.map = movable(map())),
+        layer(editor.time = movable(HudBlocks.time(text(content: "06:42")))),
+        layer(
+            editor.xp = movable(HudBlocks.xp(text(content: "184"))),
+            editor.crystals = movable(HudBlocks.crystals(text(content: "47"))),
+            editor.power = movable(HudBlocks.power(text(content: "18/22")))),
+        layer(editor.fps = movable(HudBlocks.fps()), editor.ping = movable(HudBlocks.ping())),
+        layer(
+            editor.army = tile(HudPlaces.ARMY, Icon.ARMY, "HudArmy"),
+            editor.buildings = tile(HudPlaces.BUILDINGS, Icon.BUILDING, "HudBuildings"),
+            editor.workers = tile(HudPlaces.WORKERS, Icon.WORKER, "HudIdle")),
+        layer(editor.groups = slots(HudPlaces.GROUPS, Icon.FLAG, "HudGroup")),
+        (editor.unitsContainer = layer(editor.units = slots(HudPlaces.UNITS, Icon.SELECTION, "LayoutUnits")).rectTransform)
+            .sceneObject,
+        layer(editor.abilities = slots(HudPlaces.ABILITIES, Icon.TARGET, "LayoutOrder")),
+        layer(editor.menu = movable(HudBlocks.menu())),
+    ];
+
+    /// <summary>Covers the screen and takes no touches.</summary>
+    static SceneObject layer(params IEnumerable<ISceneNode> blocks) => box(blocks).stretched();
 
     static SceneObject controls(BFButtonsSettingsDialog editor)
     {
@@ -48,23 +68,6 @@ static class HudEditorLayout
 
     static SceneObject adjuster(string key, Slider slider, string format) =>
         row(Gap.MEDIUM, label(key).wide(170), SettingsLayout.withReading(slider, format).grow());
-
-    static ISceneNode[] blocks(BFButtonsSettingsDialog editor) =>
-    [
-        editor.map = movable(map()),
-        editor.menu = movable(HudBlocks.menu()),
-        editor.fps = movable(HudBlocks.fps()),
-        editor.ping = movable(HudBlocks.ping()),
-        editor.time = movable(HudBlocks.time(text(content: "06:42"))),
-        editor.xp = movable(HudBlocks.xp(text(content: "184"))),
-        editor.crystals = movable(HudBlocks.crystals(text(content: "47"))),
-        editor.power = movable(HudBlocks.power(text(content: "18/22"))),
-        editor.army = tile(HudPlaces.ARMY, Icon.ARMY, "HudArmy"),
-        editor.buildings = tile(HudPlaces.BUILDINGS, Icon.BUILDING, "HudBuildings"),
-        editor.workers = tile(HudPlaces.WORKERS, Icon.WORKER, "HudIdle"),
-        .. editor.groups = slots(HudPlaces.GROUPS, Icon.FLAG, "HudGroup"),
-        .. editor.abilities = slots(HudPlaces.ABILITIES, Icon.TARGET, "LayoutOrder"),
-    ];
 
     /// <summary>Numbered, so that the player can tell one from another.</summary>
     static BFSettingButton[] slots(HudPlace[] places, Sprite glyph, string key) =>

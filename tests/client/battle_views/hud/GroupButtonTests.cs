@@ -1,3 +1,4 @@
+using Tarnvale.Client.Battle;
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Engine.Input;
@@ -125,4 +126,23 @@ public class GroupButtonTests
         battle.game.tap(battle.screen.unitGroupPanel.buttons[slot]).advance(0.3f);
 
     static TestGame store(TestBattle battle, int slot, params BFLiveObjectView[] members) => press(battle.select(members), slot);
+
+    // Other battles' colours come and go, and the pictures of those worn in this battle stay, however many came since.
+    [Fact]
+    public void aPictureInThePlayersColourIsKeptWhileOtherColoursComeAndGo()
+    {
+        using var battle = new TestBattle();
+        var (resources, player) = (battle.game.gui.resources, battle.bf.currentPlayerModel);
+        var shown = battle.screen.selectAllArmy.icon.sprite;
+        Assert.Same(shown, resources.getAbilityIcon(MARINE, player));
+        BFPlayerModel stranger(int colour) =>
+            new() { accountInfo = new(), flagColorId = colour, lightColorId = player.lightColorId };
+        var firstStranger = resources.getAbilityIcon(MARINE, stranger(100));
+
+        for (var colour = 101; colour < 120; colour++)
+            resources.getAbilityIcon(MARINE, stranger(colour % resources.flagColors.Length));
+
+        Assert.Same(shown, resources.getAbilityIcon(MARINE, player));
+        Assert.NotSame(firstStranger, resources.getAbilityIcon(MARINE, stranger(100)));
+    }
 }

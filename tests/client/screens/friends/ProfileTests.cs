@@ -1,4 +1,5 @@
 using Tarnvale.Client.Screens.Friends;
+using Tarnvale.Client.Screens.Shop;
 using Tarnvale.Client.Screens.Title;
 
 namespace Tarnvale.Tests.Client.Screens.Friends;
@@ -74,6 +75,23 @@ public sealed class ProfileTests
         game.tap("Profile").assertSees("RequestError");
 
         Assert.True(game.screen<TitleScreen>().isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void aProfileRefusedUnderTheShopAsksAgainWhenThePlayerComesBack()
+    {
+        using var game = TestGame.atTitleScreen();
+        game.server.hold<ClientGetFriendsStateRequestDTO>();
+        game.tap("Profile").advance(1).assertSees("Loading");
+        game.tap(game.gui.waitingView.header.headerResourceView.coinsText).settle();
+        Assert.IsType<ShopScreen>(game.gui.currentScreen);
+
+        game.server.refuseHeld<ClientGetFriendsStateRequestDTO>();
+        game.advance(0.5f).assertSees("RequestError");
+        Assert.IsType<ShopScreen>(game.gui.currentScreen);
+
+        game.tap("Back").settle().assertSees("HasNoFriends").assertHides("Loading");
+        Assert.True(screen is { isActiveAndEnabled: true, isAwaitingReply: false });
     }
 
     [Fact]

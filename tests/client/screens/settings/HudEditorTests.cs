@@ -98,20 +98,65 @@ public sealed class HudEditorTests
         Assert.Equal((100, 0.8f, 0.8f), (editor.scaleSlider.value, editor.army.scale, editor.groups[7].scale));
     }
 
+    // A block comes to the front of the blocks that lie on its layer in battle, and never over a later layer.
     [Fact]
-    public void aMovedButtonComesToTheFrontAndTakesTheTapsThere()
+    public void aMovedBlockTakesTheTapsWhereTheBattleShowsItInFront()
     {
         using var running = start();
         openEditor();
-        foreach (var (moved, under) in new[]
+        foreach (var (moved, under, front) in new[]
                  {
-                     (editor.army, editor.groups[0]), (editor.army, editor.units[0]), (editor.units[1], editor.groups[1]),
+                     (editor.groups[3], editor.groups[0], editor.groups[3]),
+                     (editor.units[1], editor.groups[1], editor.units[1]),
+                     (editor.groups[2], editor.units[0], editor.units[0]),
+                     (editor.army, editor.units[2], editor.units[2]),
+                     (editor.map, editor.menu, editor.menu),
+                     (editor.time, editor.xp, editor.xp),
                  })
         {
             game.advance(0.3f).drag(moved, TestGame.centerOf(under) - TestGame.centerOf(moved));
             game.advance(0.3f).tapAt(TestGame.centerOf(under));
-            Assert.Equal([moved], selected);
+            Assert.Equal([front], selected);
         }
+    }
+
+    [Fact]
+    public void theEditorStacksItsBlocksAsTheBattleDoes()
+    {
+        using var battle = new TestBattle();
+        game = battle.game;
+        var (hud, abilityPanel) = (battle.screen, battle.screen.abilityPanel);
+        (string name, BFSettingButton block, ISceneNode inBattle)[] blocks =
+        [
+            ("map", editor.map, hud.minimap), ("menu", editor.menu, hud.menuButton), ("time", editor.time, hud.timeView),
+            ("xp", editor.xp, hud.expView), ("crystals", editor.crystals, hud.crystalView),
+            ("power", editor.power, hud.powerView), ("fps", editor.fps, hud.fps), ("ping", editor.ping, hud.pingText),
+            ("army", editor.army, hud.selectAllArmy), ("buildings", editor.buildings, hud.selectAllBuildings),
+            ("workers", editor.workers, hud.selectFreeWorkers),
+            .. editor.groups.Select((group, i) => ($"group {i + 1}", group, (ISceneNode)hud.unitGroupPanel.buttons[i])),
+            .. editor.units.Select((unit, i) => ($"unit {i + 1}", unit, (ISceneNode)abilityPanel.unitsContainer)),
+            .. editor.abilities.Select((ability, i) => ($"ability {i + 1}", ability, (ISceneNode)abilityPanel.abilityContainer)),
+        ];
+        var (editorOrder, battleOrder) = (drawOrderIn(editor), drawOrderIn(hud));
+
+        foreach (var (lower, block, inBattle) in blocks)
+            foreach (var (upper, otherBlock, otherInBattle) in blocks.Where(other => other.inBattle != inBattle))
+                if (editorOrder(block) < editorOrder(otherBlock))
+                    Assert.True(battleOrder(inBattle) < battleOrder(otherInBattle), $"In battle {lower} lies over {upper}.");
+    }
+
+    /// <summary>The place of a node among everything under the root, in the order of drawing.</summary>
+    static Func<ISceneNode, int> drawOrderIn(ISceneNode root)
+    {
+        var nodes = new List<Transform>();
+        void walk(Transform node)
+        {
+            nodes.Add(node);
+            node.children.forEach(walk);
+        }
+        walk(root.sceneObject.transform);
+        return node => nodes.IndexOf(node.sceneObject.transform) is var at and >= 0
+            ? at : throw new InvalidOperationException($"{node} is not under {root}.");
     }
 
     [Fact]
@@ -126,6 +171,19 @@ public sealed class HudEditorTests
 
         game.tap("LayoutShift").tap(editor.xp);
         Assert.Equal([editor.xp], selected);
+    }
+
+    [Theory]
+    [InlineData("en", "with a mouse, click")]
+    [InlineData("ru", "мышью щёлкните")]
+    public void theHelpSaysThatWithAMouseSeveralIsClicked(string language, string wording)
+    {
+        game = TestGame.atTitleScreen(new() { language = language });
+        using var running = game;
+        openEditor();
+
+        game.tap("Help").advance(0.5f).assertSees(wording);
+        Assert.Contains(LC.t["LayoutShift"], TestGame.textsOf(editor.alertHelp)[0]);
     }
 
     [Fact]

@@ -142,8 +142,10 @@ public sealed class SettingEffectTests
             bf.clearBuildingAlpha();
             return offset;
         }
-        var lifted = ghostOffset();
-        check("Interface", () => game.tap("LiftBuilding"), ghostOffset, lifted, lifted - new Vector2(1, 2));
+        // With a mouse a building stands where it is pointed at, until the player has it lifted.
+        var pointed = ghostOffset();
+        Assert.True(pointed.Length() < 1, $"The building stands {pointed} off the pointer.");
+        check("Interface", () => game.tap("LiftBuilding"), ghostOffset, pointed, pointed + new Vector2(1, 2));
     }
 
     void check<T>(string page, Action change, Func<T> observe, T before, T after)

@@ -30,7 +30,7 @@ public sealed class SettingsDialogTests
             ("Controls", () => slide(game, dialog.cursorSize, 0.6f), "cursorSize", 6),
             ("Camera", () => slide(game, dialog.cameraSpeed, 1), "cameraSpeed", 3f),
             ("Camera", () => game.tap("CameraInertia"), "isCameraInertiaEnable", false),
-            ("Interface", () => game.tap("LiftBuilding"), "isMoveUpBuildingEnable", false),
+            ("Interface", () => game.tap("LiftBuilding"), "isMoveUpBuildingEnable", true),
             ("Interface", () => game.tap("HideEmptyGroups"), "isHideGroupButtonsEnable", false),
             ("Interface", () => game.tap("FloatingTexts"), "isFlyTextEnable", false),
             ("Interface", () => game.tap("MinimapFlagColours"), "isMinimapFlagColors", true),
@@ -54,6 +54,20 @@ public sealed class SettingsDialogTests
         Assert.Equal(0, applied);
         game.gui.settingsDialog.apply();
         Assert.Equal(expected, fieldsOf(game.settings));
+    }
+
+    // A finger would hide the building under it; a mouse pointer doesn't.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void aBuildingIsHeldAboveThePointerAtFirstOnlyOnATouchScreen(bool hasTouchScreen)
+    {
+        using var game = TestGame.atTitleScreen(new() { hasTouchScreen = hasTouchScreen });
+        game.tap("Settings").tap("SettingsInterface");
+        Assert.Equal(hasTouchScreen, game.gui.settingsDialog.moveUpBuilding.isOn);
+
+        game.tap("LiftBuilding").tap("Close").restart().waitForTitleScreen().tap("Settings").tap("SettingsInterface");
+        Assert.Equal(!hasTouchScreen, game.gui.settingsDialog.moveUpBuilding.isOn);
     }
 
     [Fact]

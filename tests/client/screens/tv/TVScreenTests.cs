@@ -43,14 +43,19 @@ public sealed class TVScreenTests
     public void filtersAreSavedAndRestoredWithOneSearch()
     {
         using var running = start();
-        game.tap("TV").tap(screen.sizeModesDropdown).tap("2 v 2").tap(screen.modesDropdown).tap("Friends")
+        game.tap("TV").tap("MyBattles").tap(screen.sizeModesDropdown).tap("2 v 2").tap(screen.modesDropdown).tap("Friends")
             .tap(screen.durationModesDropdown).tap("> 2 min")
-            .tap(screen.leagueDropdown).tap(LC.getLeagueText(3)).tap("MyBattles");
+            .tap(screen.leagueDropdown).tap(LC.getLeagueText(3));
         Assert.Equal(6, searches.Count);
 
         game.restart().waitForTitleScreen().server.received.Clear();
         game.tap("TV").assertSees("2 v 2", "Friends", "> 2 min", LC.getLeagueText(3), game.account.name, "NoBattlesOfName");
-        var search = Assert.Single(searches);
+        // The second search asks whether the name alone would find anything, for the hint.
+        var (search, nameAlone) = (searches[0], searches[^1]);
+        Assert.Equal(2, searches.Count);
+        Assert.Equal(
+            (BattleSizeMode.NONE, BattleMode.NONE, DurationMode.GRATE_0, 0, game.account.name),
+            (nameAlone.size, nameAlone.mode, nameAlone.duration, nameAlone.league, nameAlone.name));
         Assert.Equal(
             (BattleSizeMode.VS2_2, BattleMode.FRIEND, DurationMode.GRATE_2, 3, game.account.name),
             (search.size, search.mode, search.duration, search.league, search.name));
@@ -134,6 +139,41 @@ public sealed class TVScreenTests
         Assert.Empty(screen.tvList.items);
         game.assertSees(hint);
         Assert.Single(emptyingFilters, filter => game.sees((string)filter[0]));
+    }
+
+    [Fact]
+    public void myBattlesShowANewcomersBotBattleWhateverTheFiltersWere()
+    {
+        using var running = start();
+        listOwnBotBattle();
+        game.tap("TV").assertSees("NoBattlesFound").tap("MyBattles");
+
+        Assert.Single(screen.tvList.items);
+        var names = LC.instance;
+        game.assertSees(names.modeName(BattleMode.NONE), names.durationModeName(DurationMode.GRATE_0));
+        Assert.Equal(
+            (BattleMode.NONE, DurationMode.GRATE_0, BattleSizeMode.NONE, 0, game.account.name),
+            (game.settings.tvScreenMode, game.settings.tvScreenDurationMode, game.settings.tvScreenSizeMode,
+                game.settings.tvScreenLeague, game.settings.tvScreenSearchText));
+    }
+
+    // The default filters are rated battles of ten minutes or more; a newcomer's first battle is a short one with a bot.
+    [Fact]
+    public void anEmptySearchForANameNamesTheFilterThatHidesItsBattles()
+    {
+        using var running = start();
+        listOwnBotBattle();
+        game.tap("TV").tap("NameOrBattleId").type(game.account.name).tap("Find").assertSees("NoBattlesOfType");
+        game.tap(screen.modesDropdown).tap(LC.instance.modeName(BattleMode.NONE)).assertSees("NoBattlesOfLength");
+        game.tap(screen.durationModesDropdown).tap("> 2 min");
+
+        Assert.Single(screen.tvList.items);
+    }
+
+    void listOwnBotBattle()
+    {
+        var battle = game.listLeagueBattle(0, BattleSizeMode.VS2, 1);
+        (battle.players[0].id, battle.mode, battle.duration) = (game.account.id, BattleMode.BOT, 150);
     }
 
     void listDuels(int count)
