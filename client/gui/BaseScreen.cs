@@ -20,26 +20,31 @@ public class BaseScreen : Component
 
     public virtual void back() => gui.backScreen();
 
+    /// <summary>The screen manager's call when the screen stops being current; it only hides, keeping the state.</summary>
     public virtual void hide()
     {
         log.info("hide");
-        conceal();
+        makeInvisible();
     }
 
+    /// <summary>The screen manager's call when the screen becomes current: it refreshes from the account, then appears.</summary>
     public virtual void show()
     {
         log.info("show");
         onAccountStateChange(gui.session.accountState);
-        reveal();
+        makeVisible();
     }
 
-    /// <summary>Shows the screen, or while it waits for its reply, that it is loading.</summary>
-    public void reveal()
+    /// <summary>
+    /// Only the visibility, as when a dialog over the screen closes: shows the screen, or while it waits for its reply,
+    /// the sign that it is loading. A request refused while the screen lay covered is asked again.
+    /// </summary>
+    public void makeVisible()
     {
         if (refusedRequest is { } request)
         {
             refusedRequest = null;
-            hideUntilReply(request);
+            loadBehindWaitingSign(request);
         }
         else if (isAwaitingReply)
             gui.waitingView.begin(this);
@@ -47,8 +52,8 @@ public class BaseScreen : Component
             sceneObject.setActive(true);
     }
 
-    /// <summary>Hides the screen, and the sign of its loading.</summary>
-    public void conceal()
+    /// <summary>Only the visibility, as when a dialog comes over the screen: hides it and the sign of its loading.</summary>
+    public void makeInvisible()
     {
         gui.waitingView.end(this);
         sceneObject.setActive(false);
@@ -61,7 +66,7 @@ public class BaseScreen : Component
     /// go back. The wait ends with the reply, whichever screen is current then: refused, the current screen leaves, and a
     /// covered one asks again when it is shown. A screen that waits already goes on waiting for its first request.
     /// </summary>
-    protected void hideUntilReply(Func<Task> request)
+    protected void loadBehindWaitingSign(Func<Task> request)
     {
         if (isAwaitingReply)
             return;
@@ -72,7 +77,7 @@ public class BaseScreen : Component
             async () =>
             {
                 await request();
-                showReplied();
+                endWaitingSign();
             },
             undo: () => onRefused(request));
     }
@@ -87,8 +92,11 @@ public class BaseScreen : Component
             refusedRequest = request;
     }
 
-    /// <summary>Shows the screen after its reply, unless another screen or a dialog has come over it meanwhile.</summary>
-    protected void showReplied()
+    /// <summary>
+    /// Ends the wait that <see cref="loadBehindWaitingSign"/> began: the sign goes, and the screen appears unless another
+    /// screen or a dialog has come over it meanwhile.
+    /// </summary>
+    protected void endWaitingSign()
     {
         if (!isAwaitingReply)
             return;

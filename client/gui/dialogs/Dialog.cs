@@ -15,9 +15,9 @@ public class Dialog : Component
 
     public static bool isAnyOpen => dialogs.Count > 0;
 
-    public static void showCurrentScreen() => GUIController.instance.currentScreen?.reveal();
+    public static void showCurrentScreen() => GUIController.instance.currentScreen?.makeVisible();
 
-    public static void hideCurrentScreen() => GUIController.instance.currentScreen?.conceal();
+    public static void hideCurrentScreen() => GUIController.instance.currentScreen?.makeInvisible();
 
     public void open()
     {

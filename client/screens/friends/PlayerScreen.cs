@@ -42,7 +42,7 @@ public sealed class PlayerScreen : ScreenWithHeader
         screenHeader.setTitle(state.name);
         showStanding(gui.gameConfig);
         inviteButton.sceneObject.setActive(state.id != ownId && !state.isBot);
-        hideUntilReply(fetchFriends);
+        loadBehindWaitingSign(fetchFriends);
         return this;
     }
 

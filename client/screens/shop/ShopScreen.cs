@@ -34,7 +34,7 @@ public sealed partial class ShopScreen : ScreenWithHeader
     public override void show()
     {
         base.show();
-        hideUntilReply(updateShopState);
+        loadBehindWaitingSign(updateShopState);
         showFirstMesh();
         runTimers();
     }
@@ -56,7 +56,7 @@ public sealed partial class ShopScreen : ScreenWithHeader
         productChangeName = changeNameIn(state);
         namePrice.text = productChangeName.price.ToString(CultureInfo.InvariantCulture);
         initItems();
-        showReplied();
+        endWaitingSign();
         this.refreshContentFitter();
     }
 
