@@ -1,0 +1,83 @@
+namespace Tarnvale.Client.Content.Layouts;
+
+/// <summary>
+/// Marks what belongs to the world or to the picture behind the interface, such as the battle's overlays, its selection frame
+/// or a meteor: what keeps clear of the interface need not keep clear of these.
+/// </summary>
+sealed class Scenery : Component;
+
+/// <summary>
+/// What a canvas shows, in window pixels, gathered in one walk of it: everything drawn, and what the player presses or reads.
+/// Whatever covers the whole window is left out: a background, a shade, or a screen that hands its touches to the battle.
+/// </summary>
+sealed class InterfaceMap
+{
+    /// <summary>Every graphic, as far as it shows.</summary>
+    public readonly List<RectF> drawn = [];
+
+    /// <summary>Every control and every graphic but a framed panel that holds others, whose empty part lies free.</summary>
+    public readonly List<RectF> inTheWay = [];
+
+    public RectF window { get; private set; }
+
+    /// <param name="except">Is left out with all it holds: what is being placed.</param>
+    public void gather(Transform within, Transform except)
+    {
+        drawn.Clear();
+        inTheWay.Clear();
+        window = new RectF(Vector2.Zero, Display.size);
+        if (within.sceneObject.getComponentInParent<Canvas>() is { } canvas)
+            gather(canvas.transform, except, window);
+    }
+
+    void gather(Transform node, Transform except, RectF clip)
+    {
+        var scene = node.sceneObject;
+        if (node == except || !scene.activeSelf || scene.getComponent<CanvasGroup>() is { alpha: <= 0 }
+            || scene.getComponent<Scenery>() != null)
+            return;
+        if (node is RectTransform area)
+        {
+            var bounds = Canvas.screenRectOf(area);
+            if (scene.getComponent<ClipMask>() != null)
+                clip = clip.intersect(bounds);
+            var shown = bounds.intersect(clip);
+            if (shown.width > 0 && shown.height > 0 && !covers(bounds, window))
+            {
+                var graphic = scene.getComponent<Graphic>() is { enabled: true, color.a: > 0 } drawnHere ? drawnHere : null;
+                if (graphic != null)
+                    drawn.Add(shown);
+                if (isControl(scene) || graphic != null && !holdsOthers(graphic))
+                    inTheWay.Add(shown);
+            }
+        }
+        for (var i = 0; i < node.childCount; i++)
+            gather(node.getChild(i), except, clip);
+    }
+
+    // What is pressed or takes a press away from what lies behind it, such as the battle's information boxes. A scroll view
+    // only takes drags, and its rows are controls of their own.
+    static bool isControl(SceneObject scene)
+    {
+        var components = scene.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is { enabled: true } and (IPointerDownHandler or IPointerClickHandler))
+                return true;
+        return false;
+    }
+
+    // A frame stretched behind a column of a screen is its ground; what stands on it is what the player reads.
+    static bool holdsOthers(Graphic graphic)
+    {
+        if (graphic is not Image { sprite.border: var border } || border == default)
+            return false;
+        var children = graphic.transform.children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].sceneObject.activeSelf)
+                return true;
+        return false;
+    }
+
+    static bool covers(RectF bounds, RectF window) =>
+        bounds.x <= window.x + 1 && bounds.y <= window.y + 1 && bounds.xMax >= window.xMax - 1 && bounds.yMax >= window.yMax - 1;
+}
