@@ -15,7 +15,10 @@ sealed class InterfaceMap
     /// <summary>Every graphic, as far as it shows.</summary>
     public readonly List<RectF> drawn = [];
 
-    /// <summary>Every control and every graphic but a framed panel that holds others, whose empty part lies free.</summary>
+    /// <summary>
+    /// Every control, every picture, every text as far as it is written, and every panel that holds nothing: a panel that
+    /// holds others is their ground, and its empty part lies free.
+    /// </summary>
     public readonly List<RectF> inTheWay = [];
 
     public RectF window { get; private set; }
@@ -47,7 +50,11 @@ sealed class InterfaceMap
                 var graphic = scene.getComponent<Graphic>() is { enabled: true, color.a: > 0 } drawnHere ? drawnHere : null;
                 if (graphic != null)
                     drawn.Add(shown);
-                if (isControl(scene) || graphic != null && !holdsOthers(graphic))
+                if (isControl(scene))
+                    inTheWay.Add(shown);
+                else if (graphic is Text written && writtenPart(written, bounds).intersect(clip) is { width: > 0, height: > 0 } words)
+                    inTheWay.Add(words);
+                else if (graphic is not (null or Text) && !holdsOthers(graphic))
                     inTheWay.Add(shown);
             }
         }
@@ -66,16 +73,26 @@ sealed class InterfaceMap
         return false;
     }
 
-    // A frame stretched behind a column of a screen is its ground; what stands on it is what the player reads.
+    // A frame or a plain fill behind a column or a bar of a screen is its ground; what stands on it is what the player reads.
     static bool holdsOthers(Graphic graphic)
     {
-        if (graphic is not Image { sprite.border: var border } || border == default)
+        if (graphic is not Image { sprite: var sprite } || sprite != null && sprite.border == default)
             return false;
         var children = graphic.transform.children;
         for (var i = 0; i < children.Count; i++)
             if (children[i].sceneObject.activeSelf)
                 return true;
         return false;
+    }
+
+    // A text fills the width of its rectangle only when it is long; a title's rectangle often reaches across a bar.
+    static RectF writtenPart(Text text, RectF bounds)
+    {
+        var room = text.rectTransform.rect.size;
+        var size = Vector2.Min(text.shownSize, room);
+        var scale = bounds.size / Vector2.Max(room, Vector2.One);
+        var spare = (room - size) * text.alignment.fromTopLeft();
+        return new RectF(new(bounds.x + spare.X * scale.X, bounds.yMax - (spare.Y + size.Y) * scale.Y), size * scale);
     }
 
     static bool covers(RectF bounds, RectF window) =>

@@ -10,7 +10,7 @@ namespace Tarnvale.Client.Content.Layouts;
 sealed class NoticePlacement : Component
 {
     // Canvas units: the widths tried, the widest first, and the distance between the places tried.
-    static readonly float[] WIDTHS = [1300, 900, 640];
+    static readonly float[] WIDTHS = [1300, 1100, 900, 760, 640, 520];
     const float STEP = 24;
 
     public Text text = null!;

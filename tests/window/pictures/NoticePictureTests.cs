@@ -34,22 +34,22 @@ public sealed class NoticePictureTests
     public void noticesInTheMenus(string language, int width, int height)
     {
         using var game = TestGame.atTitleScreen(setup(language, width, height));
-        game.changeAccount(account => account.exp = 8_000_000);
-        void shoot(string state)
-        {
-            game.gui.showAlert("A notice that runs for most of a line, as the longer ones do", isAutoHide: false);
-            game.advance(0.5f).screenshot($"notice-{state}-{language}-{width}");
-        }
+        game.changeAccount(account => (account.exp, account.chestWinCount2) = (8_000_000, 3));
+        (string screen, Action open)[] screens =
+        [
+            .. MenuScreens.of(game),
+            ("the shop's flag colours", () => game.tap("Shop").tap("Look", 2)),
+        ];
 
-        game.tap("Shop");
-        shoot("shop");
-        game.tap("Look", 2).advance(0.5f);
-        shoot("shop-colour");
-        game.gui.openTitleScreen();
-        game.settle();
-        game.gui.openMapsScreen();
-        game.settle().advance(1);
-        shoot("maps");
+        foreach (var (index, (screen, open)) in screens.Index())
+        {
+            game.gui.openTitleScreen();
+            game.advance(0.5f);
+            open();
+            game.settle().advance(1);
+            game.gui.showAlert("A notice that runs for most of a line, as the longer ones do", isAutoHide: false);
+            game.advance(0.5f).screenshot($"notice-menu{index}-{language}-{width}");
+        }
     }
 
     static GameSetup setup(string language, int width, int height) =>
