@@ -16,8 +16,8 @@ sealed class InterfaceMap
     public readonly List<RectF> drawn = [];
 
     /// <summary>
-    /// Every control, every picture, every text as far as it is written, and every panel that holds nothing: a panel that
-    /// holds others is their ground, and its empty part lies free.
+    /// Every control, picture and panel, and every text as far as it is written; but a panel that holds other panels or
+    /// controls is their ground, and its empty part lies free.
     /// </summary>
     public readonly List<RectF> inTheWay = [];
 
@@ -33,33 +33,39 @@ sealed class InterfaceMap
             gather(canvas.transform, except, window);
     }
 
-    void gather(Transform node, Transform except, RectF clip)
+    // Tells whether the branch holds a control or a panel that shows.
+    bool gather(Transform node, Transform except, RectF clip)
     {
         var scene = node.sceneObject;
         if (node == except || !scene.activeSelf || scene.getComponent<CanvasGroup>() is { alpha: <= 0 }
             || scene.getComponent<Scenery>() != null)
-            return;
-        if (node is RectTransform area)
+            return false;
+        var (area, bounds) = (node as RectTransform, window);
+        if (area != null)
         {
-            var bounds = Canvas.screenRectOf(area);
+            bounds = Canvas.screenRectOf(area);
             if (scene.getComponent<ClipMask>() != null)
                 clip = clip.intersect(bounds);
-            var shown = bounds.intersect(clip);
-            if (shown.width > 0 && shown.height > 0 && !covers(bounds, window))
-            {
-                var graphic = scene.getComponent<Graphic>() is { enabled: true, color.a: > 0 } drawnHere ? drawnHere : null;
-                if (graphic != null)
-                    drawn.Add(shown);
-                if (isControl(scene))
-                    inTheWay.Add(shown);
-                else if (graphic is Text written && writtenPart(written, bounds).intersect(clip) is { width: > 0, height: > 0 } words)
-                    inTheWay.Add(words);
-                else if (graphic is not (null or Text) && !holdsOthers(graphic))
-                    inTheWay.Add(shown);
-            }
         }
+        var holdsBlocks = false;
         for (var i = 0; i < node.childCount; i++)
-            gather(node.getChild(i), except, clip);
+            holdsBlocks |= gather(node.getChild(i), except, clip);
+        var shown = bounds.intersect(clip);
+        if (area == null || shown.width <= 0 || shown.height <= 0 || covers(bounds, window))
+            return holdsBlocks;
+        var graphic = scene.getComponent<Graphic>() is { enabled: true, color.a: > 0 } drawnHere ? drawnHere : null;
+        if (graphic != null)
+            drawn.Add(shown);
+        if (isControl(scene))
+            inTheWay.Add(shown);
+        else if (graphic is Text written)
+        {
+            if (writtenPart(written, bounds).intersect(clip) is { width: > 0, height: > 0 } words)
+                inTheWay.Add(words);
+        }
+        else if (graphic != null && !(isPanel(graphic) && holdsBlocks))
+            inTheWay.Add(shown);
+        return holdsBlocks || isControl(scene) || graphic != null && isPanel(graphic);
     }
 
     // What is pressed or takes a press away from what lies behind it, such as the battle's information boxes. A scroll view
@@ -73,17 +79,9 @@ sealed class InterfaceMap
         return false;
     }
 
-    // A frame or a plain fill behind a column or a bar of a screen is its ground; what stands on it is what the player reads.
-    static bool holdsOthers(Graphic graphic)
-    {
-        if (graphic is not Image { sprite: var sprite } || sprite != null && sprite.border == default)
-            return false;
-        var children = graphic.transform.children;
-        for (var i = 0; i < children.Count; i++)
-            if (children[i].sceneObject.activeSelf)
-                return true;
-        return false;
-    }
+    // A frame or a plain fill. One that holds other panels or controls is the ground of a column or a bar of a screen, and
+    // only what stands on it is read; one that holds only texts and pictures is read as a whole.
+    static bool isPanel(Graphic graphic) => graphic is Image { sprite: var sprite } && (sprite == null || sprite.border != default);
 
     // A text fills the width of its rectangle only when it is long; a title's rectangle often reaches across a bar.
     static RectF writtenPart(Text text, RectF bounds)

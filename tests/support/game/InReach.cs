@@ -27,6 +27,7 @@ public static class InReach
                 PointerBlocker => "the panel",
                 Text { enabled: true, color.a: > 0, text.Length: > 0 } text => $"the text '{text.text}' of",
                 Image { enabled: true, color.a: > 0, sprite.border: var border } when border == default => "the picture",
+                Image { enabled: true, color.a: > 0, sprite: not null } image when !holdsBlocks(image) => "the panel",
                 RawImage { enabled: true, color.a: > 0 } => "the picture",
                 _ => null,
             };
@@ -37,6 +38,13 @@ public static class InReach
                 yield return ($"{what} {component.sceneObject.name}", shown);
         }
     }
+
+    // A frame that holds controls or other frames is the ground of a screen's column or bar; one that holds only texts and
+    // pictures is read as a whole.
+    static bool holdsBlocks(Image frame) =>
+        frame.getComponentsInChildren<Selectable>().Count + frame.getComponentsInChildren<AbilityButton>().Count > 0
+        || frame.getComponentsInChildren<Image>().Any(image => image != frame && image is { enabled: true, sprite.border: var border }
+            && border != default);
 
     // The notice itself, what is faded out, the menus' background, and the world's overlays, which follow the units.
     static bool isAside(Component component, TestGame game, AlertView notice) =>

@@ -3,34 +3,47 @@ using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Window.Pictures;
 
-/// <summary>Pictures of notices in battle, in a replay and in the menus, where they must leave every control in reach.</summary>
+/// <summary>Pictures of notices in battle, in a replay and in the menus, each clear of what the player presses or reads.</summary>
 public sealed class NoticePictureTests
 {
+    const string LONG_NOTICE = "A notice that runs for most of a line, as the longer ones do";
+
+    public static TheoryData<string, int, int> windows => new() { { "en", 1600, 900 }, { "ru", 1280, 720 }, { "ru", 1024, 768 } };
+
     [Theory]
-    [InlineData("en", 1600, 900)]
-    [InlineData("ru", 1280, 720)]
-    [InlineData("en", 1024, 768)]
-    public void noticesInBattle(string language, int width, int height)
+    [MemberData(nameof(windows))]
+    public void noticesInBattleAndInItsReplay(string language, int width, int height)
     {
         using var battle = new TestBattle(setup(language, width, height));
-        var game = battle.game;
-        void shoot(string state) => game.advance(0.5f).screenshot($"notice-{state}-{language}-{width}");
+        var (game, notice) = (battle.game, battle.screen.alertView);
+        void shoot(string state)
+        {
+            game.advance(0.5f).screenshot($"notice-{state}-{language}-{width}");
+            game.assertUncoveredBy(game.gui.bf!.bfScreen.alertView, state);
+        }
 
         battle.select(battle.place(MARINE, 2, 1), battle.place(TANK, -3, 1), battle.place(DEVASTATOR, 0, 3),
             battle.place(TITAN, -1, -3), battle.place(HELICOPTER, 3, -3));
-        game.tap(battle.screen.unitGroupPanel.buttons[0]).advance(0.3f);
+        game.tap(battle.screen.unitGroupPanel.buttons[0]);
         shoot("group");
-
-        var barracks = battle.place(BARRACKS, -9, -2);
-        battle.select(barracks);
+        battle.select(battle.place(BARRACKS, -9, -2));
         battle.bf.currentPlayerModel.powerUse = battle.bf.currentPlayerModel.powerMax;
         game.tap("unitNameBFObjectTypeMARINE");
         shoot("power");
+
+        game.server.server.showcase.recordNext();
+        var info = game.resultOf(
+            game.session.searchTV("", BattleMode.NONE, BattleSizeMode.NONE, DurationMode.GRATE_0, 0, 0, default))[0];
+        game.gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode,
+            info.size, null, default).forget();
+        game.waitForScreen<BattlefieldScreen>();
+        game.tap("Faster").advance(3);
+        game.gui.bf!.showAlert(LONG_NOTICE);
+        shoot("replay");
     }
 
     [Theory]
-    [InlineData("en", 1600, 900)]
-    [InlineData("ru", 1024, 768)]
+    [MemberData(nameof(windows))]
     public void noticesInTheMenus(string language, int width, int height)
     {
         using var game = TestGame.atTitleScreen(setup(language, width, height));
@@ -47,8 +60,9 @@ public sealed class NoticePictureTests
             game.advance(0.5f);
             open();
             game.settle().advance(1);
-            game.gui.showAlert("A notice that runs for most of a line, as the longer ones do", isAutoHide: false);
+            game.gui.showAlert(LONG_NOTICE, isAutoHide: false);
             game.advance(0.5f).screenshot($"notice-menu{index}-{language}-{width}");
+            game.assertUncoveredBy(game.gui.alertWindow, screen);
         }
     }
 
