@@ -66,6 +66,17 @@ public sealed class NoticePictureTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(windows))]
+    public void theLayoutEditorsHelp(string language, int width, int height)
+    {
+        using var game = TestGame.atTitleScreen(setup(language, width, height));
+        game.tap("Settings").tap("SettingsInterface").tap("EditLayout").tap("Help").advance(0.5f);
+
+        game.screenshot($"notice-layout-help-{language}-{width}");
+        game.assertUncoveredBy(game.gui.settingsDialog.bfButtonsSettingsDialog.alertHelp, "the layout editor");
+    }
+
     static GameSetup setup(string language, int width, int height) =>
         new() { language = language, width = width, height = height, hasWindow = true };
 }
