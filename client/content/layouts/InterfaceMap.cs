@@ -2,7 +2,7 @@ namespace Tarnvale.Client.Content.Layouts;
 
 /// <summary>
 /// Marks what belongs to the world or to the picture behind the interface, such as the battle's overlays, its selection frame
-/// or a meteor: what keeps clear of the interface need not keep clear of these.
+/// or the menus' sky with its moon and meteors: what keeps clear of the interface need not keep clear of these.
 /// </summary>
 sealed class Scenery : Component;
 
