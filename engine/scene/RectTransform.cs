@@ -13,6 +13,12 @@ public sealed class RectTransform : Transform
     /// <summary>Grows whenever any UI rectangle moves, turns, is resized, re-parented, reordered, shown or hidden.</summary>
     public static int revision { get; private set; }
 
+    /// <summary>
+    /// Grows whenever a UI rectangle is resized, re-parented, reordered, shown or hidden, or one of its components is switched
+    /// on or off: not when it only moves, turns or scales, as a spinner, a meteor or an overlay that follows a unit does.
+    /// </summary>
+    public static int arrangement { get; private set; }
+
     public Vector2 anchorMin { get; set => place(ref field, value); } = MIDDLE;
     public Vector2 anchorMax { get; set => place(ref field, value); } = MIDDLE;
     public Vector2 pivot { get; set => place(ref field, value); } = MIDDLE;
@@ -65,9 +71,15 @@ public sealed class RectTransform : Transform
         anchoredPosition = min + sizeDelta * pivot;
     }
 
-    internal override void forgetPaintedParts() => paintedParts.isKnown = false;
+    internal override void forgetPaintedParts()
+    {
+        paintedParts.isKnown = false;
+        arrangement++;
+    }
 
     private protected override void onChanged() => revision++;
+
+    private protected override void onRearranged() => arrangement++;
 
     private protected override void onParentChanged() => refresh();
 
@@ -88,6 +100,7 @@ public sealed class RectTransform : Transform
             return;
         rect = newRect;
         onChanged();
+        arrangement++;
         for (var i = 0; i < childCount; i++)
             (getChild(i) as RectTransform)?.refresh();
         sceneObject.notify(Component.RECT_CHANGED);

@@ -17,7 +17,8 @@ static class BackgroundLayout
     {
         var (sky, moon) = (BackgroundLayout.sky(), picture(Backgrounds.moon, Backgrounds.moon.size.X).named("Moon"));
         var placement = new MoonPlacement { picture = sky.transform.getChild(0).sceneObject.rectTransform, moon = moon };
-        return box(sky, moon.anchored(Alignment.CENTER), meteor()).named("Background").stretched().with(placement);
+        return box(sky, moon.anchored(Alignment.CENTER), meteor()).named("Background").stretched().with(placement)
+            .with(new Scenery());
     }
 
     /// <summary>The menu's picture alone, over the whole window, without its moon.</summary>

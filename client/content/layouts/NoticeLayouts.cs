@@ -16,21 +16,18 @@ static class NoticeLayouts
     }
 
     /// <summary>
-    /// A banner, hidden at first, that takes touches only where it lies. It stands low in the window, just above the bottom edge,
-    /// where no screen or dialog puts its heading or its main picture, so that it covers neither on any of them.
+    /// A banner, hidden at first, that takes touches only where it lies. It stands at the given edge of the window, or at the
+    /// free place nearest to it, so that it covers nothing that the player presses or reads on any screen.
     /// </summary>
-    public static AlertView alert()
+    public static AlertView alert(Alignment home = Alignment.BOTTOM, float margin = Gap.LARGE)
     {
         var view = new AlertView { defaultTextColor = Palette.TEXT };
+        var fitter = new ContentSizeFitterWithMax { horizontalFit = FitMode.PREFERRED_SIZE, verticalFit = FitMode.PREFERRED_SIZE };
         var banner = box(view.text = text().bold().wrapped().centered())
-            .anchored(Alignment.BOTTOM, 0, Gap.LARGE).on(Frames.BANNER)
+            .anchored(home, 0, margin).on(Frames.BANNER)
             .with(new VerticalLayoutGroup { padding = new(Gap.HUGE, Gap.MEDIUM) })
-            .with(new ContentSizeFitterWithMax
-            {
-                horizontalFit = FitMode.PREFERRED_SIZE,
-                verticalFit = FitMode.PREFERRED_SIZE,
-                maxWidth = 1300,
-            });
+            .with(fitter)
+            .with(new NoticePlacement { text = view.text, fitter = fitter, home = home, margin = margin });
         banner.clickable(view.onBGClick).look = ControlLook.UNCHANGING;
         return banner.named("Alert").hidden().asRootOf(view);
     }

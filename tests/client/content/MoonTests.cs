@@ -1,3 +1,5 @@
+using Tarnvale.Client.Content.Layouts;
+using Tarnvale.Client.Content.Theme;
 using Tarnvale.Client.Screens.Header;
 using Tarnvale.Engine.Graphics;
 
@@ -41,6 +43,24 @@ public sealed class MoonTests
             open();
             assertUncut(game.settle().advance(1), screen);
         }
+    }
+
+    [Fact]
+    public void theMoonIsPlacedAgainOnlyWhenTheLayoutChanges()
+    {
+        using var game = TestGame.atTitleScreen(new() { width = 1280, height = 720 });
+        var placement = game.gui.bg.getComponent<MoonPlacement>()!;
+        game.gui.currentScreen!.sceneObject.add(Kit.spinner().anchored(Alignment.CENTER));
+        game.settle().advance(1);
+        var looks = placement.looks;
+
+        // The spinner turns, and meteors fly.
+        game.advance(20);
+        Assert.Equal(looks, placement.looks);
+
+        game.tap("Settings");
+        assertUncut(game.advance(1), "the settings");
+        Assert.InRange(placement.looks, looks + 1, looks + 4);
     }
 
     // Panels, cards, dialogs and bars are drawn with frames, or are the header's band.

@@ -1,50 +1,78 @@
-using Tarnvale.Engine.Text;
+using Tarnvale.Client.BattleViews.Hud;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
+using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Tests.Client.Gui;
 
-/// <summary>Where the screen manager's banner stands: never over a heading or the main picture of what is open.</summary>
+/// <summary>Where a notice stands: over nothing that the player presses or reads, on any screen and in any window.</summary>
 public sealed class NoticePlacementTests
 {
-    const float PICTURE = 128;
+    const string LONG_NOTICE = "A notice that runs for most of a line, as the longer ones do";
 
-    public static TheoryData<int, int> windows => new() { { 1280, 720 }, { 1024, 768 }, { 1680, 720 } };
+    /// <summary>Every shape of window that the window tests play in, in both languages.</summary>
+    public static TheoryData<string, int, int> windows => new()
+    {
+        { "en", 1600, 900 }, { "ru", 1280, 720 }, { "en", 1024, 768 }, { "ru", 1200, 900 }, { "en", 1680, 720 },
+        { "ru", 2560, 1080 },
+    };
 
     [Theory]
     [MemberData(nameof(windows))]
-    public void buyingStandsClearOfTheShopsHeadings(int width, int height)
+    public void inBattleANoticeLeavesTheHudInReach(string language, int width, int height)
     {
-        using var game = TestGame.atTitleScreen(new() { width = width, height = height })
-            .changeAccount(account => account.exp = 8_000_000).tap("Shop");
+        using var battle = new TestBattle(new() { language = language, width = width, height = height });
+        var (game, notice) = (battle.game, battle.screen.alertView);
 
-        game.tap("Buy", 1).advance(1.5f);
+        battle.select(battle.place(MARINE, 2, 1), battle.place(TANK, -3, 1), battle.place(DEVASTATOR, 0, 3),
+            battle.place(TITAN, -1, -3), battle.place(HELICOPTER, 3, -3));
+        game.tap(battle.screen.unitGroupPanel.buttons[0]).advance(0.5f);
+        Assert.Equal(LC.t["DoubleClickDeleteGroup"], notice.text.text);
+        game.assertUncoveredBy(notice, "five kinds selected");
 
-        Assert.Equal(LC.t["Buying"], game.alert);
-        assertClear(game, "the shop");
+        var barracks = battle.place(BARRACKS, -9, -2);
+        battle.select(barracks);
+        var me = battle.bf.currentPlayerModel;
+        (me.crystal, me.powerUse) = (200, me.powerMax);
+        game.tap("unitNameBFObjectTypeMARINE").advance(0.5f);
+        Assert.Equal(LC.instance.alert[BFAlertType.NO_POWER], notice.text.text);
+        game.assertUncoveredBy(notice, "a barracks without power");
+
+        me.powerUse = 0;
+        for (var id = 1; id <= BuildingView.abilitiesCountMax; id++)
+            barracks.castAbility(id, MARINE, 0);
+        game.tap("unitNameBFObjectTypeMARINE").advance(0.5f);
+        Assert.Equal(LC.instance.alert[BFAlertType.BUILDING_BUSY], notice.text.text);
+        game.assertUncoveredBy(notice, "a busy barracks");
     }
 
     [Theory]
     [MemberData(nameof(windows))]
-    public void copiedStandsClearOfTheDefeatsSkull(int width, int height)
+    public void inAReplayANoticeLeavesTheSpeedAndThePlayersInReach(string language, int width, int height)
     {
-        using var game = TestGame.atTitleScreen(new() { width = width, height = height });
-        game.gui.onGameOver(new() { battleId = 19, battleMode = BattleMode.RATING }, [game.account.toPublicInfo()], mapId: 1);
+        using var game = TestGame.atTitleScreen(new() { language = language, width = width, height = height });
+        game.server.server.showcase.recordNext();
+        var info = game.resultOf(
+            game.session.searchTV("", BattleMode.NONE, BattleSizeMode.NONE, DurationMode.GRATE_0, 0, 0, default))[0];
+        game.gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode,
+            info.size, null, default).forget();
+        game.waitForScreen<BattlefieldScreen>();
+        game.advance(3);
 
-        game.settle().tap("ShareBattle").advance(0.5f);
-
-        Assert.Equal(LC.t["Copied"] + " #19", game.alert);
-        assertClear(game, "the defeat");
+        game.gui.bf!.showAlert(LONG_NOTICE);
+        game.advance(0.5f).assertUncoveredBy(game.gui.bf.bfScreen.alertView, "a replay");
     }
 
     [Theory]
     [MemberData(nameof(windows))]
-    public void aNoticeStandsClearOfHeadingsAndPicturesOnEveryScreen(int width, int height)
+    public void aNoticeLeavesEveryMenuInReach(string language, int width, int height)
     {
-        using var game = TestGame.atTitleScreen(new() { width = width, height = height });
-        game.changeAccount(account => account.chestWinCount2 = 3);
+        using var game = TestGame.atTitleScreen(new() { language = language, width = width, height = height });
+        game.changeAccount(account => (account.exp, account.chestWinCount2) = (8_000_000, 3));
         var victory = new GameOverData { isWin = true, battleMode = BattleMode.RATING, players = [new() { playerId = game.account.id }] };
         (string screen, Action open)[] screens =
         [
             .. MenuScreens.of(game),
+            ("the shop's flag colours", () => game.tap("Shop").tap("Look", 2)),
             ("the victory", () => game.gui.onGameOver(victory, [game.account.toPublicInfo()], mapId: 1)),
             ("the statistics", () => game.gui.openBFStatisticsScreen(victory.players, [game.account.toPublicInfo()])),
         ];
@@ -56,32 +84,42 @@ public sealed class NoticePlacementTests
             game.advance(0.5f);
             open();
             game.settle().advance(1);
-            game.gui.showAlert("A notice that runs for most of a line, as the longer ones do", isAutoHide: false);
-            assertClear(game.advance(0.5f), screen);
+            game.gui.showAlert(LONG_NOTICE, isAutoHide: false);
+            game.advance(0.5f).assertUncoveredBy(game.gui.alertWindow, screen);
         }
     }
 
-    // Headings are bold capitals of the large sizes; main pictures keep their proportions and are at least an illustration's size.
-    static void assertClear(TestGame game, string screen)
+    [Theory]
+    [MemberData(nameof(windows))]
+    public void theNoticesThatTheMenusGiveLeaveThemInReach(string language, int width, int height)
     {
-        var banner = TestCanvas.pixelsOf(game.gui.alertWindow);
-        var scale = TestCanvas.pixelsOf(game.gui.guiCanvas).height / game.gui.guiCanvas.rect.height;
-        var landmarks = shown<Text>(game)
-            .Where(text => text is { isUpperCase: true, weight: FontWeight.BOLD, fontSize: >= 36 } && text.text.Length > 0)
-            .Select(text => (what: $"the heading '{text.text}'", where: TestCanvas.pixelsOf(text)))
-            .Concat(shown<Image>(game).Where(image => image is { preserveAspect: true, sprite: not null })
-                .Select(image => (what: $"the picture {image.sceneObject.name}", where: TestCanvas.pixelsOf(image)))
-                .Where(picture => Math.Min(picture.where.width, picture.where.height) >= PICTURE * scale));
+        using var game = TestGame.atTitleScreen(new() { language = language, width = width, height = height })
+            .changeAccount(account => account.exp = 8_000_000).tap("Shop");
 
-        Assert.True(banner.height > 0, $"No notice shows on {screen}.");
-        foreach (var (what, where) in landmarks)
-            Assert.False(banner.overlaps(where), $"On {screen} the notice {banner} covers {what} {where}.");
+        game.tap("Buy", 1).advance(1.5f);
+        Assert.Equal(LC.t["Buying"], game.alert);
+        game.assertUncoveredBy(game.gui.alertWindow, "the shop");
+        game.waitFor(() => game.alert == null);
+
+        game.gui.onGameOver(new() { battleId = 19, battleMode = BattleMode.RATING }, [game.account.toPublicInfo()], mapId: 1);
+        game.settle().tap("ShareBattle").advance(0.5f);
+        Assert.Equal(LC.t["Copied"] + " #19", game.alert);
+        game.assertUncoveredBy(game.gui.alertWindow, "the defeat");
     }
 
-    static IEnumerable<T> shown<T>(TestGame game) where T : Graphic =>
-        game.gui.guiCanvas.sceneObject.getComponentsInChildren<T>().Where(graphic =>
-            graphic is { enabled: true, color.a: > 0 } && graphic.getComponentInParent<AlertView>() == null
-            && !isBehindShade(graphic));
+    [Fact]
+    public void aNoticeMovesOnlyWhenSomethingComesUnderIt()
+    {
+        using var game = TestGame.atTitleScreen(new() { width = 1024, height = 768 });
+        var notice = game.gui.alertWindow;
+        game.gui.showAlert(LONG_NOTICE, isAutoHide: false);
+        var home = TestCanvas.pixelsOf(game.advance(0.5f).gui.alertWindow);
 
-    static bool isBehindShade(Graphic graphic) => graphic.sceneObject.getComponentInParent<CanvasGroup>() is { alpha: <= 0 };
+        game.tap("Shop").tap("Look", 2).advance(1).assertUncoveredBy(notice, "the shop");
+        var aside = TestCanvas.pixelsOf(notice);
+        game.tap("Back").advance(1);
+
+        Assert.NotEqual(home, aside);
+        Assert.Equal(aside, TestCanvas.pixelsOf(notice));
+    }
 }

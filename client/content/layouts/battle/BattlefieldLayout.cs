@@ -15,7 +15,7 @@ static class BattlefieldLayout
     {
         var screen = new BattlefieldScreen();
         return fullScreen(screen,
-            screen.unitsUI = layer().named("Overlays").rectTransform,
+            screen.unitsUI = layer().named("Overlays").with(new Scenery()).rectTransform,
             screen.frameView = selectionFrame(),
             screen.minimap = MinimapLayout.build().at(HudPlaces.MAP),
             clock(screen),
@@ -33,7 +33,8 @@ static class BattlefieldLayout
             screen.replayInfoPanel =
                 ReplayLayouts.players(screen).anchored(Alignment.TOP_RIGHT, Gap.LARGE, HudPlaces.UNDER_MENU),
             screen.replaySpeedControl = ReplayLayouts.speed(screen).anchored(Alignment.BOTTOM, 0, Gap.LARGE).hidden(),
-            screen.alertView = NoticeLayouts.alert(),
+            // Under the clock, as the buttons of the selection come and go at the bottom.
+            screen.alertView = NoticeLayouts.alert(Alignment.TOP, HudPlaces.UNDER_MENU),
             screen.menuWindow = menu(screen).hidden());
     }
 
@@ -42,7 +43,7 @@ static class BattlefieldLayout
 
     static RectTransform selectionFrame() =>
         image(null, Palette.GOOD.withAlpha(0.12f)).holding(image(Frames.BORDER, Palette.GOOD).stretched())
-            .anchored(Alignment.BOTTOM_LEFT).hidden().rectTransform;
+            .anchored(Alignment.BOTTOM_LEFT).with(new Scenery()).hidden().rectTransform;
 
     // Apart from the resources, which a replay hides.
     static SceneObject clock(BattlefieldScreen screen) =>
