@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 using Tarnvale.LocalServer;
+using Tarnvale.LocalServer.Sessions;
 using Tarnvale.LocalServer.Storage;
 
 namespace Tarnvale.Tests.Support;
@@ -15,10 +16,12 @@ public sealed partial class TestServer : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnvale-server-");
     readonly ConcurrentQueue<Exception> failures = new();
     readonly List<Func<TcpConnection?>> clients = [];
+    readonly ConnectionLimits connectionLimits;
 
-    public TestServer(FakeTimeProvider? clock = null)
+    public TestServer(FakeTimeProvider? clock = null, ConnectionLimits? connections = null)
     {
         this.clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 14, 12, 0, 0, TimeSpan.Zero));
+        connectionLimits = connections ?? new();
         server = open(port: 0);
     }
 
@@ -112,7 +115,7 @@ public sealed partial class TestServer : IDisposable
 
     LocalGameServer open(int port)
     {
-        var opened = new LocalGameServer(new LocalServerOptions(dataFolder) { port = port, clock = clock, seed = 1 });
+        var opened = new LocalGameServer(new LocalServerOptions(dataFolder) { port = port, clock = clock, seed = 1, connections = connectionLimits });
         opened.world.received += (_, message) => received.Add(message);
         opened.world.failed += failures.Enqueue;
         opened.world.intercept = intercept;

@@ -10,12 +10,17 @@ public sealed class HostilePeerTests : IDisposable
     // Each reply lists every account, about 13 KB.
     const int REPLY_BYTES = 12_000;
 
+    readonly SharedGlobals globals = new();
     readonly TestServer server = new();
     readonly TestClient bystander;
 
     public HostilePeerTests() => bystander = server.login("bystander");
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        server.Dispose();
+        globals.Dispose();
+    }
 
     [Fact]
     public void aPeerThatDoesNotReadHoldsUpNobodyAndIsClosedWhenSilentOrOverTheBound()
@@ -39,6 +44,7 @@ public sealed class HostilePeerTests : IDisposable
         Assert.InRange(secondsOf(() => bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO())), 0, 4);
         TestServer.waitUntil(() => !greedy.end.isOpen);
         Assert.InRange(greedy.end.sentCount, 1, (20 << 20) / REPLY_BYTES - 1);
+        Assert.Single(globals.lines, line => line.Contains("bytes wait for the peer"));
     }
 
     [Fact]
