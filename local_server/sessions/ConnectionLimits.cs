@@ -19,10 +19,10 @@ public sealed record ConnectionLimits
     public int maxUnauthenticated { get; init; } = Math.Clamp((descriptors - RESERVED_DESCRIPTORS) / 2, 1, MOST_CONNECTIONS / 2);
 
     /// <summary>The most messages of one peer that one step serves; the rest wait for its next steps.</summary>
-    public int messagesPerStep { get; init; } = 64;
+    public int messagesPerStep { get; init; } = 16;
 
     /// <summary>How long one step may serve one peer before it turns to the next, whatever is left.</summary>
-    public TimeSpan timePerStep { get; init; } = TimeSpan.FromMilliseconds(2);
+    public TimeSpan timePerStep { get; init; } = TimeSpan.FromMilliseconds(1);
 
     /// <summary>What a peer's unserved messages may cost before its connection stops reading.</summary>
     public long unservedBytes { get; init; } = 256 * 1024;

@@ -133,6 +133,13 @@ sealed class Reception(
     {
         // Asked first, so that the last words of a client that has gone are still served.
         var wasOpen = peer.connection.isOpen;
+        // Most peers have nothing waiting in most steps, and cost no more than these looks.
+        if (wasOpen && !peer.hasBacklog)
+        {
+            if (isOverdue(peer))
+                dismiss(peer);
+            return;
+        }
         var (served, start) = (0, Stopwatch.GetTimestamp());
         bool goOn() => served++ < limits.messagesPerStep && Stopwatch.GetElapsedTime(start) < limits.timePerStep;
         if (!world.guard(() => peer.drain(goOn)) || !wasOpen || isOverdue(peer))
