@@ -12,6 +12,16 @@ public sealed class ReceiveBudget(long bytes)
 
     public long total => bytes;
 
+    /// <summary>The frames that wait for bytes to be given back.</summary>
+    public int waitingCount
+    {
+        get
+        {
+            lock (gate)
+                return waiting.Count;
+        }
+    }
+
     public long inUse
     {
         get

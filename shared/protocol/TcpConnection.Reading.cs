@@ -138,6 +138,8 @@ public sealed partial class TcpConnection
             }
             var size = frameSizeOf(result.Buffer);
             long whole = sizeof(uint) + size;
+            if (reading != null && whole > reading.budget.total)
+                throw new InvalidDataException($"messageSize {size} is more than all connections may receive at once");
             while (result.Buffer.Length < whole)
             {
                 if (result.IsCompleted)
