@@ -17,6 +17,7 @@ public sealed class LocalGameServer : IDisposable
     readonly TcpServer listener;
     readonly Reception reception;
     readonly SemaphoreSlim arrivals = new(0);
+    int hasArrived;
     readonly CancellationTokenSource stopping = new();
     Thread? thread;
 
@@ -44,7 +45,7 @@ public sealed class LocalGameServer : IDisposable
             recordings = new Recordings(world, options.dataFolder);
             battles = new BattleHall(world, recordings);
             showcase = new Showcase(world, maps, recordings);
-            reception = serveOn(listener, options.port);
+            reception = serveOn(listener, options.port, options.connections);
         }
         catch
         {
@@ -55,14 +56,14 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
-    Reception serveOn(TcpServer listener, int port)
+    Reception serveOn(TcpServer listener, int port, ConnectionLimits connections)
     {
         IService[] services =
         [
             new PlayerDirectory(world), new Leaderboards(world), new Linking(world), new ShopService(world), new Chests(world),
             new Friendships(world), new Chat(world), maps, recordings, battles, new Matchmaker(world, maps, battles),
         ];
-        var reception = new Reception(world, services, battles, () => arrivals.Release());
+        var reception = new Reception(world, services, battles, signalArrival, connections);
         _ = listener.listenLoopAsync(reception.accept);
         if (!listener.isListen)
             throw new IOException($"The local server can't listen on port {port}.");
@@ -88,16 +89,20 @@ public sealed class LocalGameServer : IDisposable
         return server;
     }
 
-    /// <summary>Serves what has arrived, brings battles and timers up to the clock and sends the outcome.</summary>
-    public void step()
+    /// <summary>
+    /// Serves what has arrived, each peer within its share, brings battles and timers up to the clock and sends the
+    /// outcome. True when some peer has more waiting than this step served.
+    /// </summary>
+    public bool step()
     {
         world.accounts.turnSeason();
-        reception.serve();
+        var hasBacklog = reception.serve();
         world.schedule.runDue();
         battles.advance();
         // Saving comes first, so that a player is never told of a change that a crash could still undo.
         world.saveChanges();
         reception.flush();
+        return hasBacklog;
     }
 
     public void Dispose()
@@ -116,8 +121,19 @@ public sealed class LocalGameServer : IDisposable
         world.guard(() => showcase.recordInBackground(stopping.Token));
         while (!stopping.IsCancellationRequested)
         {
-            world.guard(step);
-            arrivals.Wait(battles.timeToNextTick ?? ServerBattle.TICK);
+            // Taken before the step, so that what arrives during it brings another.
+            Interlocked.Exchange(ref hasArrived, 0);
+            var hasBacklog = false;
+            world.guard(() => hasBacklog = step());
+            if (!hasBacklog)
+                arrivals.Wait(battles.timeToNextTick ?? ServerBattle.TICK);
         }
+    }
+
+    // One wake-up is enough however many messages arrive before the step takes them.
+    void signalArrival()
+    {
+        if (Interlocked.Exchange(ref hasArrived, 1) == 0)
+            arrivals.Release();
     }
 }

@@ -9,6 +9,9 @@ public sealed record LocalServerOptions(string dataFolder)
 
     public TimeProvider clock { get; init; } = TimeProvider.System;
 
+    /// <summary>What connections may cost it.</summary>
+    public Sessions.ConnectionLimits connections { get; init; } = new();
+
     /// <summary>Makes the server's choices (maps, chests, looks, bots) repeat from run to run.</summary>
     public int? seed { get; init; }
 }

@@ -16,31 +16,37 @@ public sealed class Peer
 
     readonly ServerWorld world;
     readonly RequestResponseMessageSystem messages;
+    readonly long unservedMark;
+
+    /// <summary>What each queued message cost its connection, in the queue's order.</summary>
+    readonly Queue<long> costs = [];
     readonly HeldMessages held = new();
     Account? signedIn;
     string key = "";
     volatile bool isLeaving;
     bool hasOverstepped;
 
-    internal Peer(ServerWorld world, TcpClient socket, Action onArrival)
+    internal Peer(ServerWorld world, TcpClient socket, Action onArrival, ReadingLimits reading, long unservedMark)
     {
         this.world = world;
+        this.unservedMark = unservedMark;
         arrivedAt = world.now;
         var logInfo = new LogInfoShared();
-        connection = new TcpConnection(socket, logInfo, new QueuedWriting(MAX_WAITING_BYTES, MAX_SILENCE, world.clock))
+        connection = new TcpConnection(socket, logInfo, new QueuedWriting(MAX_WAITING_BYTES, MAX_SILENCE, world.clock), reading)
         {
             maxFrameBytes = MAX_FRAME_BYTES_UNAUTHENTICATED,
+            // Until it has authenticated, each frame is read only once the one before is served, so that the first
+            // frame after a successful authentication is the first to be allowed the larger size.
+            maxUnservedBytes = 0,
         };
         messages = new RequestResponseMessageSystem(nameof(Peer), logInfo, throwNotFound: true);
         connection.receiveMessageEvent += message =>
         {
-            // Whatever follows an authentication is served after it, or not at all when it fails.
-            if (message is ClientAuthDTO)
-                connection.maxFrameBytes = TcpConnection.MAX_FRAME_BYTES;
-            if (isLeaving)
-                return;
-            if (world.intercept?.Invoke(this, message) != true)
-                take(message);
+            var cost = connection.deliveringCost;
+            if (isLeaving || world.intercept?.Invoke(this, message) == true)
+                connection.served(cost);
+            else
+                queue(message, cost);
             onArrival();
         };
     }
@@ -56,7 +62,13 @@ public sealed class Peer
     public AccountState ownState => account.stateWithKey(key);
 
     /// <summary>Queues a message of the client's; the next step serves it.</summary>
-    public void take(object message) => messages._send(message);
+    public void take(object message) => queue(message, 0);
+
+    /// <summary>Whether messages wait that a step has yet to serve.</summary>
+    internal bool hasBacklog => messages.hasMessages;
+
+    /// <summary>Whether it has been let go.</summary>
+    internal bool hasLeft => isLeaving;
 
     /// <summary>Queues a message; the end of the step sends it, once the server's changes are stored.</summary>
     public void send(object message)
@@ -90,9 +102,34 @@ public sealed class Peer
     internal void answer<T>(Func<T, IResponse> reply) where T : ClientRequestDTO =>
         messages.addRequestListener<T>(request => Task.FromResult(replyOrRefusal(request, reply)), send, isWait: true);
 
-    /// <summary>Serves what has arrived. Fails on a message without a listener and when a listener fails.</summary>
+    /// <summary>
+    /// Serves what has arrived, for as long as <paramref name="goOn"/> agrees, and lets the connection read on as its
+    /// queue empties. Fails on a message without a listener and when a listener fails.
+    /// </summary>
     // No listener waits, so the drain is over when the call returns.
-    internal void drain() => messages.receiveAllMessages(throwExceptions: true).GetAwaiter().GetResult();
+    internal void drain(Func<bool> goOn)
+    {
+        var taken = messages.takenCount;
+        try
+        {
+            messages.receiveMessagesWhile(goOn, throwExceptions: true).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            long cost = 0;
+            lock (costs)
+                for (; taken < messages.takenCount; taken++)
+                    cost += costs.Dequeue();
+            connection.served(cost);
+        }
+    }
+
+    /// <summary>After a successful authentication: frames may be as large as any, and several may wait to be served.</summary>
+    internal void admit()
+    {
+        connection.maxFrameBytes = TcpConnection.MAX_FRAME_BYTES;
+        connection.maxUnservedBytes = unservedMark;
+    }
 
     /// <summary>
     /// At the end of a step: sends what is queued once the server's changes are stored, and then closes the connection of
@@ -129,6 +166,16 @@ public sealed class Peer
 
     /// <summary>Lets the peer go: nothing more is served or sent, and what was sent goes out once it is stored.</summary>
     internal void close() => isLeaving = true;
+
+    // The cost goes in beside the message, so that the two queues keep one order whichever thread takes.
+    void queue(object message, long cost)
+    {
+        lock (costs)
+        {
+            costs.Enqueue(cost);
+            messages._send(message);
+        }
+    }
 
     IResponse replyOrRefusal<T>(T request, Func<T, IResponse> reply) where T : ClientRequestDTO
     {

@@ -25,6 +25,11 @@ public class MessageSystem
         log.info("created");
     }
 
+    /// <summary>How many messages drains have taken from the queue, whether or not a listener took them.</summary>
+    public long takenCount { get; private set; }
+
+    public bool hasMessages => !receiveMessages.IsEmpty;
+
     public void _send<T>(T message) => receiveMessages.Enqueue(message ?? throw new ArgumentException("_send message is null"));
 
     public void sendTo<T>(MessageSystem receiver, T message) => receiver._send(message);
@@ -47,10 +52,14 @@ public class MessageSystem
     /// Handles messages in order until the queue is empty. A listener that waits suspends only this drain:
     /// the next one takes the messages behind it, which is how a listener gets the reply to a request of its own.
     /// </summary>
-    public async Task receiveAllMessages(bool throwExceptions)
+    public Task receiveAllMessages(bool throwExceptions) => receiveMessagesWhile(() => true, throwExceptions);
+
+    /// <summary>As <see cref="receiveAllMessages"/>, but asks before each message whether to go on.</summary>
+    public async Task receiveMessagesWhile(Func<bool> goOn, bool throwExceptions)
     {
-        while (receiveMessages.TryDequeue(out var message))
+        while (goOn() && receiveMessages.TryDequeue(out var message))
         {
+            takenCount++;
             if (!messageListeners.TryGetValue(message.GetType(), out var listener))
             {
                 if (throwNotFound)

@@ -14,16 +14,26 @@ public sealed record QueuedWriting(long maxWaitingBytes, TimeSpan maxSilence, Ti
 
 public sealed partial class TcpConnection
 {
-    /// <summary>The silence is measured for each slice, so a peer that takes bytes, however slowly, is not silent.</summary>
-    const int SLICE_BYTES = 16 * 1024;
+    /// <summary>
+    /// The socket is given this much at a time, and each slice that it takes is a sign of life: a peer that reads at all,
+    /// however slowly or through however small a window, is not silent.
+    /// </summary>
+    const int SLICE_BYTES = 4 * 1024;
+
+    const int SOCKET_SEND_BYTES = 64 * 1024;
 
     readonly QueuedWriting? queued;
     readonly Channel<byte[]>? outgoing;
     long flushedBytes;
+    long lastTakenTicks;
+    ITimer? silenceWatch;
 
     /// <summary>The server's end, over an accepted socket, writing off the caller's thread.</summary>
     public TcpConnection(TcpClient tcpClient, LogInfoShared logInfo, QueuedWriting queued) : this(tcpClient, logInfo)
     {
+        // A writer that the socket holds up is woken only once a good part of the socket's buffer has drained; a small
+        // buffer wakes it often enough that every slice that a slow reader takes counts as a sign of life.
+        tcpClient.SendBufferSize = SOCKET_SEND_BYTES;
         this.queued = queued;
         outgoing = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true, SingleWriter = true });
         _ = writeQueued(outgoing.Reader, queued);
@@ -61,23 +71,31 @@ public sealed partial class TcpConnection
 
     async Task writeQueued(ChannelReader<byte[]> frames, QueuedWriting limits)
     {
+        using var silence = new CancellationTokenSource();
+        await using var watch = silenceWatch = limits.clock.CreateTimer(
+            _ => judgeSilence(limits, silence), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         try
         {
-            await foreach (var bytes in frames.ReadAllAsync().ConfigureAwait(false))
-                for (var offset = 0; offset < bytes.Length; offset += SLICE_BYTES)
-                {
-                    var slice = bytes.AsMemory(offset, Math.Min(SLICE_BYTES, bytes.Length - offset));
-                    using var silence = new CancellationTokenSource(limits.maxSilence, limits.clock);
-                    try
+            while (await frames.WaitToReadAsync().ConfigureAwait(false))
+            {
+                // What was waiting began to wait now, so the silence is counted from here.
+                Interlocked.Exchange(ref lastTakenTicks, limits.clock.GetUtcNow().UtcTicks);
+                watch.Change(limits.maxSilence, Timeout.InfiniteTimeSpan);
+                while (frames.TryRead(out var bytes))
+                    for (var offset = 0; offset < bytes.Length; offset += SLICE_BYTES)
                     {
+                        var slice = bytes.AsMemory(offset, Math.Min(SLICE_BYTES, bytes.Length - offset));
                         await connectedStream.WriteAsync(slice, silence.Token).ConfigureAwait(false);
+                        Interlocked.Exchange(ref lastTakenTicks, limits.clock.GetUtcNow().UtcTicks);
+                        Interlocked.Add(ref flushedBytes, -slice.Length);
                     }
-                    catch (OperationCanceledException) when (silence.IsCancellationRequested)
-                    {
-                        throw new TimeoutException($"The peer has taken no bytes for {limits.maxSilence.TotalSeconds} s");
-                    }
-                    Interlocked.Add(ref flushedBytes, -slice.Length);
-                }
+                watch.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            }
+        }
+        catch (OperationCanceledException) when (silence.IsCancellationRequested)
+        {
+            if (isOpen)
+                log.info($"The peer has taken no bytes for {limits.maxSilence.TotalSeconds} s");
         }
         catch (Exception failure)
         {
@@ -85,5 +103,17 @@ public sealed partial class TcpConnection
                 log.info(failure);
         }
         close();
+    }
+
+    /// <summary>The peer is silent only when it has taken nothing at all for the whole time, however little it takes.</summary>
+    void judgeSilence(QueuedWriting limits, CancellationTokenSource silence)
+    {
+        var silent = limits.clock.GetUtcNow().UtcDateTime - new DateTime(Interlocked.Read(ref lastTakenTicks), DateTimeKind.Utc);
+        if (Interlocked.Read(ref flushedBytes) == 0)
+            return;
+        if (silent >= limits.maxSilence)
+            silence.Cancel();
+        else
+            silenceWatch?.Change(limits.maxSilence - silent, Timeout.InfiniteTimeSpan);
     }
 }

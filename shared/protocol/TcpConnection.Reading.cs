@@ -1,14 +1,33 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.IO.Pipelines;
 using Tarnvale.Shared.Protocol.Codecs;
 
 namespace Tarnvale.Shared.Protocol;
 
+/// <summary>How the server's end reads, so that what a peer sends costs the server a bounded share of its memory.</summary>
+/// <param name="frameDeadline">A frame, once its first byte has come, must have arrived whole within this.</param>
+/// <param name="budget">What frames still arriving may hold, shared by all the connections of the server.</param>
+/// <param name="clock">What measures the deadline.</param>
+public sealed record ReadingLimits(TimeSpan frameDeadline, ReceiveBudget budget, TimeProvider clock);
+
 public sealed partial class TcpConnection
 {
-    /// <summary>A frame's length is only a claim: its buffer starts no larger than this and grows as the bytes arrive.</summary>
-    const int TRUSTED_BYTES = 64 * 1024;
+    /// <summary>The pipe's segments: an idle connection holds none, since it waits for bytes with an empty read.</summary>
+    const int SEGMENT_BYTES = 16 * 1024;
 
+    /// <summary>What a frame costs beyond its bytes while it waits to be served: the message's objects.</summary>
+    const int FRAME_OVERHEAD_BYTES = 64;
+
+    readonly ReadingLimits? reading;
     int frameLimit = MAX_FRAME_BYTES;
+    long unservedMark = long.MaxValue;
+    long unservedBytes;
+    volatile TaskCompletionSource? servedSignal;
+
+    /// <summary>The server's end, with limits on what it reads as well as on what it writes.</summary>
+    public TcpConnection(System.Net.Sockets.TcpClient tcpClient, LogInfoShared logInfo, QueuedWriting queued, ReadingLimits reading)
+        : this(tcpClient, logInfo, queued) => this.reading = reading;
 
     /// <summary>
     /// A longer frame closes the connection before its body is read. A receive handler may change it for the frames
@@ -20,34 +39,53 @@ public sealed partial class TcpConnection
         set => Volatile.Write(ref frameLimit, Math.Clamp(value, 1, MAX_FRAME_BYTES));
     }
 
-    /// <summary>Reads frames on pool threads until the connection closes. It never fails.</summary>
-    public Task startListenAsync() => listen(readExactlyAsync);
-
-    /// <summary>Reads frames on the calling thread until the connection closes.</summary>
-    public void startListenSync() => listen(readExactlySync).GetAwaiter().GetResult();
-
-    /// <summary>Null when the stream ends first.</summary>
-    static async ValueTask<byte[]?> readExactly(int count, Func<Memory<byte>, ValueTask<int>> readSome)
+    /// <summary>
+    /// Once more than this has been read and not yet <see cref="served"/>, the connection reads no further until it has:
+    /// the peer's own socket then holds what it sends. 0 reads each frame only once the one before has been served.
+    /// </summary>
+    public long maxUnservedBytes
     {
-        var bytes = new byte[Math.Min(count, TRUSTED_BYTES)];
-        for (var filled = 0; filled < count;)
+        get => Interlocked.Read(ref unservedMark);
+        set
         {
-            if (filled == bytes.Length)
-                Array.Resize(ref bytes, Math.Min(count, filled * 2));
-            var received = await readSome(bytes.AsMemory(filled)).ConfigureAwait(false);
-            if (received == 0)
-                return null;
-            filled += received;
+            Interlocked.Exchange(ref unservedMark, Math.Max(0, value));
+            servedSignal?.TrySetResult();
         }
-        return bytes;
     }
 
-    int frameSizeOf(byte[] header) => BinaryPrimitives.ReadUInt32LittleEndian(header) switch
+    /// <summary>The bytes, with a frame's overhead, that were read and not yet served.</summary>
+    public long unservedByteCount => Interlocked.Read(ref unservedBytes);
+
+    /// <summary>Whether reading waits for the owner to serve what was read.</summary>
+    public bool isHeldBack => unservedByteCount > maxUnservedBytes;
+
+    /// <summary>What the frame being delivered costs; a receive handler passes it to <see cref="served"/> in the end.</summary>
+    public long deliveringCost { get; private set; }
+
+    /// <summary>Reads frames on pool threads until the connection closes. It never fails.</summary>
+    public Task startListenAsync() => listen();
+
+    /// <summary>Reads frames until the connection closes, and returns only then.</summary>
+    public void startListenSync() => listen().GetAwaiter().GetResult();
+
+    /// <summary>The owner has served messages that cost this much.</summary>
+    public void served(long cost)
     {
-        0 => throw new InvalidDataException("messageSize == 0"),
-        var size when size > maxFrameBytes => throw new InvalidDataException($"messageSize {size} > {maxFrameBytes}"),
-        var size => (int)size,
-    };
+        Interlocked.Add(ref unservedBytes, -cost);
+        servedSignal?.TrySetResult();
+    }
+
+    int frameSizeOf(ReadOnlySequence<byte> header)
+    {
+        Span<byte> bytes = stackalloc byte[sizeof(uint)];
+        header.Slice(0, sizeof(uint)).CopyTo(bytes);
+        return BinaryPrimitives.ReadUInt32LittleEndian(bytes) switch
+        {
+            0 => throw new InvalidDataException("messageSize == 0"),
+            var size when size > maxFrameBytes => throw new InvalidDataException($"messageSize {size} > {maxFrameBytes}"),
+            var size => (int)size,
+        };
+    }
 
     static object decode(byte[] frame)
     {
@@ -55,19 +93,17 @@ public sealed partial class TcpConnection
         return BinarySerializer.read(reader, typeId: reader.ReadByte());
     }
 
-    ValueTask<byte[]?> readExactlyAsync(int count) => readExactly(count, buffer => connectedStream.ReadAsync(buffer));
-
-    ValueTask<byte[]?> readExactlySync(int count) => readExactly(count, buffer => new(connectedStream.Read(buffer.Span)));
-
-    async Task listen(Func<int, ValueTask<byte[]?>> read)
+    async Task listen()
     {
         log.info("listen");
+        var pipe = PipeReader.Create(connectedStream, new StreamPipeReaderOptions(
+            bufferSize: SEGMENT_BYTES, minimumReadSize: 1024, leaveOpen: true, useZeroByteReads: true));
         try
         {
-            while (isOpen && await read(sizeof(uint)).ConfigureAwait(false) is { } header)
+            while (isOpen && await nextFrame(pipe).ConfigureAwait(false) is { } frame)
             {
-                var frame = await read(frameSizeOf(header)).ConfigureAwait(false);
-                deliver(decode(frame ?? throw new EndOfStreamException("messageData == null")));
+                deliver(decode(frame), frame.Length + FRAME_OVERHEAD_BYTES);
+                await untilServed().ConfigureAwait(false);
             }
             if (isOpen)
                 log.info("client closed connection");
@@ -77,11 +113,84 @@ public sealed partial class TcpConnection
             if (isOpen)
                 log.info(failure);
         }
+        await pipe.CompleteAsync().ConfigureAwait(false);
         close();
     }
 
-    void deliver(object message)
+    /// <summary>Null when the stream ends between frames.</summary>
+    async ValueTask<byte[]?> nextFrame(PipeReader pipe)
     {
+        // Between frames a peer may be silent as long as it likes.
+        var result = await pipe.ReadAsync().ConfigureAwait(false);
+        // Made only for a frame that has to be waited for, as most arrive with the read that began them.
+        CancellationTokenSource? deadline = null;
+        CancellationToken cancel() => reading == null
+            ? CancellationToken.None
+            : (deadline ??= new CancellationTokenSource(reading.frameDeadline, reading.clock)).Token;
+        long reserved = 0;
+        try
+        {
+            while (result.Buffer.Length < sizeof(uint))
+            {
+                if (result.IsCompleted)
+                    return null;
+                result = await readMore(pipe, result.Buffer, cancel()).ConfigureAwait(false);
+            }
+            var size = frameSizeOf(result.Buffer);
+            long whole = sizeof(uint) + size;
+            if (reading != null && whole > reading.budget.total)
+                throw new InvalidDataException($"messageSize {size} is more than all connections may receive at once");
+            while (result.Buffer.Length < whole)
+            {
+                if (result.IsCompleted)
+                    throw new EndOfStreamException("messageData == null");
+                // Taken before the bytes come, so that what all peers send at once stays within the budget.
+                var needed = Math.Min(whole, result.Buffer.Length + SEGMENT_BYTES) - reserved;
+                if (reading != null && needed > 0)
+                {
+                    await reading.budget.take(needed, cancel()).ConfigureAwait(false);
+                    reserved += needed;
+                }
+                result = await readMore(pipe, result.Buffer, cancel()).ConfigureAwait(false);
+            }
+            var frame = result.Buffer.Slice(sizeof(uint), size).ToArray();
+            pipe.AdvanceTo(result.Buffer.GetPosition(whole));
+            return frame;
+        }
+        catch (OperationCanceledException) when (deadline?.IsCancellationRequested == true)
+        {
+            throw new TimeoutException($"A frame has not arrived whole within {reading!.frameDeadline.TotalSeconds} s");
+        }
+        finally
+        {
+            deadline?.Dispose();
+            if (reserved > 0)
+                reading!.budget.give(reserved);
+        }
+    }
+
+    static async ValueTask<ReadResult> readMore(PipeReader pipe, ReadOnlySequence<byte> seen, CancellationToken cancel)
+    {
+        pipe.AdvanceTo(seen.Start, seen.End);
+        return await pipe.ReadAsync(cancel).ConfigureAwait(false);
+    }
+
+    async ValueTask untilServed()
+    {
+        while (isOpen && isHeldBack)
+        {
+            var signal = servedSignal = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            // Served between the look and the signal's making.
+            if (!isHeldBack)
+                break;
+            await signal.Task.ConfigureAwait(false);
+        }
+    }
+
+    void deliver(object message, long cost)
+    {
+        Interlocked.Add(ref unservedBytes, cost);
+        deliveringCost = cost;
         try
         {
             receiveMessageEvent?.Invoke(message);

@@ -33,6 +33,7 @@ public sealed partial class TcpConnection
     volatile int framesSent;
     volatile int framesDelivered;
     int closeCalls;
+    bool hasToldClosed;
 
     /// <summary>The client's end. It opens no socket before <see cref="connectingAsync"/>.</summary>
     public TcpConnection(string? host, int port)
@@ -115,6 +116,7 @@ public sealed partial class TcpConnection
         log.info("close");
         tcpClient?.Dispose();
         outgoing?.Writer.TryComplete();
+        servedSignal?.TrySetResult();
         closeEvent?.Invoke();
     }
 
@@ -149,15 +151,29 @@ public sealed partial class TcpConnection
             client.Dispose();
     }
 
+    // A closed connection encodes nothing more; its batch is dropped and the first attempt alone is logged, so that a
+    // step's many messages to a peer that has gone neither fill memory nor the log.
     void sendOrClose(Action step)
     {
         try
         {
             lock (sending)
+            {
+                if (!isOpen)
+                {
+                    messageWriterAll.BaseStream.SetLength(0);
+                    if (hasToldClosed)
+                        return;
+                    hasToldClosed = true;
+                    throw new InvalidOperationException("send messages to closed connection");
+                }
                 step();
+            }
         }
         catch (Exception failure)
         {
+            lock (sending)
+                messageWriterAll.BaseStream.SetLength(0);
             log.info(failure);
             close();
         }

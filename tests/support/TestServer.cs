@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 using Tarnvale.LocalServer;
+using Tarnvale.LocalServer.Sessions;
 using Tarnvale.LocalServer.Storage;
 
 namespace Tarnvale.Tests.Support;
@@ -15,10 +16,12 @@ public sealed partial class TestServer : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tarnvale-server-");
     readonly ConcurrentQueue<Exception> failures = new();
     readonly List<Func<TcpConnection?>> clients = [];
+    readonly ConnectionLimits connectionLimits;
 
-    public TestServer(FakeTimeProvider? clock = null)
+    public TestServer(FakeTimeProvider? clock = null, ConnectionLimits? connections = null)
     {
         this.clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 14, 12, 0, 0, TimeSpan.Zero));
+        connectionLimits = connections ?? new();
         server = open(port: 0);
     }
 
@@ -40,18 +43,29 @@ public sealed partial class TestServer : IDisposable
     /// <summary>A raw client that has authenticated and taken the greeting.</summary>
     public TestClient login(string key) => new TestClient(this).login(key);
 
-    /// <summary>One step of the server: it serves all that the clients have sent, and they get all that it sends.</summary>
+    /// <summary>
+    /// Steps of the server until it has served all that the clients have sent, and they get all that it sends. A step
+    /// serves each peer only a share, and a connection reads on only as its messages are served, so it may take several.
+    /// </summary>
     public void exchange()
     {
-        var open = clients.Select(client => client()).OfType<TcpConnection>().Where(client => client.sentCount > 0).ToArray();
-        var pairs = open.Select(client => (client, end: serverEndOf(client))).Where(pair => pair.end != null).ToArray();
-        foreach (var (client, end) in pairs)
-            waitUntil(() => !end!.isOpen || (client.isOpen && end.deliveredCount == client.sentCount));
-        runScripts();
-        server.step();
-        foreach (var (client, end) in pairs)
-            waitUntil(() => !client.isOpen || (end!.isOpen && client.deliveredCount == end.sentCount));
+        for (var patience = new Patience("the server to serve all that was sent"); patience.pause();)
+        {
+            var open = clients.Select(client => client()).OfType<TcpConnection>().Where(client => client.sentCount > 0).ToArray();
+            var pairs = open.Select(client => (client, end: serverEndOf(client))).Where(pair => pair.end != null).ToArray();
+            foreach (var (client, end) in pairs)
+                waitUntil(() => !end!.isOpen || (client.isOpen && (end.deliveredCount == client.sentCount || end.isHeldBack)));
+            runScripts();
+            var hasBacklog = server.step();
+            foreach (var (client, end) in pairs)
+                waitUntil(() => !client.isOpen || (end!.isOpen && client.deliveredCount == end.sentCount));
+            if (!hasBacklog && pairs.All(pair => !pair.end!.isOpen || isServed(pair.client, pair.end)))
+                return;
+        }
     }
+
+    static bool isServed(TcpConnection client, TcpConnection end) =>
+        end.deliveredCount == client.sentCount && end.unservedByteCount == 0;
 
     /// <summary>Moves the clock and lets the server catch up. With an engine, step that instead.</summary>
     public void advance(double seconds)
@@ -101,7 +115,7 @@ public sealed partial class TestServer : IDisposable
 
     LocalGameServer open(int port)
     {
-        var opened = new LocalGameServer(new LocalServerOptions(dataFolder) { port = port, clock = clock, seed = 1 });
+        var opened = new LocalGameServer(new LocalServerOptions(dataFolder) { port = port, clock = clock, seed = 1, connections = connectionLimits });
         opened.world.received += (_, message) => received.Add(message);
         opened.world.failed += failures.Enqueue;
         opened.world.intercept = intercept;

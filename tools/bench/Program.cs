@@ -11,6 +11,8 @@ Measurement[] benches =
     new(["server_change_ms", "server_change_20000_ms", "server_change_growth"], ServerStorageBench.changeWithFewAndMany),
     new(["server_create_ms", "server_create_20000_ms", "server_create_growth"], ServerStorageBench.createWithFewAndMany),
     new(["server_load_p95_ms"], () => [ServerLoadBench.requestP95()], runs: 3),
+    new(["server_flood_p99_ms", "server_flood_memory_mb"], ServerFloodBench.flood, runs: 3),
+    new(["server_idle_3000_ms"], () => [ServerFloodBench.withIdleConnections()], runs: 3),
     new(["frame_step_ms", "frame_step_growth"], FrameBench.stepAndGrowth),
     new(["frame_alloc_kb", "draw_calls", "frame_ms", "memory_mb"], FrameBench.inWindow),
     new(["battle_load_s"], () => [StartBench.battleLoad()], runs: 3),

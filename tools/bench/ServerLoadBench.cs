@@ -5,7 +5,7 @@ namespace Tarnvale.Tools.Bench;
 /// <summary>The local server on its own thread, with many players on loopback at once.</summary>
 static class ServerLoadBench
 {
-    const int PLAYERS = 200;
+    public const int PLAYERS = 200;
     const int REQUESTS_EACH = 100;
 
     /// <summary>One in this many plays a bot battle while asking.</summary>
@@ -18,7 +18,13 @@ static class ServerLoadBench
     /// The 95th percentile of the round trips of all requests, in milliseconds. Any refusal, error reply, lost reply,
     /// closed connection or failure that the server logs fails the bench.
     /// </summary>
-    public static double requestP95()
+    public static double requestP95() => underLoad((_, _) => Task.CompletedTask, players => percentile(roundTrips(players), 0.95));
+
+    /// <summary>
+    /// Runs the players' load, and beside it what is given once they have logged in; then measures. The players fail the
+    /// bench as <see cref="requestP95"/> says.
+    /// </summary>
+    public static T underLoad<T>(Func<LocalGameServer, LoadPlayer[], Task> beside, Func<LoadPlayer[], T> measure)
     {
         var folder = Directory.CreateTempSubdirectory("tarnvale-load-");
         try
@@ -38,7 +44,10 @@ static class ServerLoadBench
 
             var players = Enumerable.Range(0, PLAYERS).Select(index => new LoadPlayer(server.port, index)).ToArray();
             Task.WaitAll([.. players.Select(player => player.logIn())]);
-            Task.WaitAll([.. players.Select(player => player.play(REQUESTS_EACH, player.index % BATTLE_EVERY == 0, mapIds))]);
+            Task.WaitAll([
+                beside(server, players),
+                .. players.Select(player => player.play(REQUESTS_EACH, player.index % BATTLE_EVERY == 0, mapIds)),
+            ]);
 
             if (failures.Count > 0)
                 throw new AggregateException("The server logged failures", failures);
@@ -46,7 +55,7 @@ static class ServerLoadBench
                 throw new InvalidOperationException($"Player {dropped.index} was disconnected");
             foreach (var player in players)
                 player.Dispose();
-            return percentile(players.SelectMany(player => player.roundTrips), 0.95);
+            return measure(players);
         }
         finally
         {
@@ -54,7 +63,9 @@ static class ServerLoadBench
         }
     }
 
-    static double percentile(IEnumerable<double> samples, double share)
+    public static IEnumerable<double> roundTrips(IEnumerable<LoadPlayer> players) => players.SelectMany(player => player.roundTrips);
+
+    public static double percentile(IEnumerable<double> samples, double share)
     {
         double[] sorted = [.. samples.Order()];
         return sorted[(int)Math.Ceiling(share * sorted.Length) - 1];

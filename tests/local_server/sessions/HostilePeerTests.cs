@@ -10,12 +10,17 @@ public sealed class HostilePeerTests : IDisposable
     // Each reply lists every account, about 13 KB.
     const int REPLY_BYTES = 12_000;
 
+    readonly SharedGlobals globals = new();
     readonly TestServer server = new();
     readonly TestClient bystander;
 
     public HostilePeerTests() => bystander = server.login("bystander");
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        server.Dispose();
+        globals.Dispose();
+    }
 
     [Fact]
     public void aPeerThatDoesNotReadHoldsUpNobodyAndIsClosedWhenSilentOrOverTheBound()
@@ -33,12 +38,13 @@ public sealed class HostilePeerTests : IDisposable
         server.advance(1);
         TestServer.waitUntil(() => !silent.end.isOpen);
 
-        // Over the bound it is closed at once, before any of it is sent.
+        // Over the bound it is closed at once, and nothing more is encoded for it.
         using var greedy = new Deaf(server);
         greedy.askFor(20 << 20);
         Assert.InRange(secondsOf(() => bystander.request<ServerShopStateResponseDTO>(new ClientGetShopStateRequestDTO())), 0, 4);
         TestServer.waitUntil(() => !greedy.end.isOpen);
-        Assert.Equal(0, greedy.socket.Available);
+        Assert.InRange(greedy.end.sentCount, 1, (20 << 20) / REPLY_BYTES - 1);
+        Assert.Single(globals.lines, line => line.Contains("bytes wait for the peer"));
     }
 
     [Fact]
@@ -106,7 +112,7 @@ public sealed class HostilePeerTests : IDisposable
         /// <summary>The server's end, which stays readable after the server has let it go.</summary>
         public TcpConnection end { get; }
 
-        /// <summary>Authenticates and asks for replies of about that many bytes, which the next step serves together.</summary>
+        /// <summary>Authenticates and asks for replies of about that many bytes, and has the server serve them all.</summary>
         public void askFor(int bytes)
         {
             connection.send(authentication($"deaf{connection.localPort}"), isFlush: false);
@@ -120,7 +126,12 @@ public sealed class HostilePeerTests : IDisposable
                 connection.send(everyone, isFlush: false);
             }
             connection.flush();
-            TestServer.waitUntil(() => end.deliveredCount == connection.sentCount);
+            // A step serves only a share of them, and the server's end reads on as they are served.
+            while (end.isOpen && (end.deliveredCount < connection.sentCount || end.unservedByteCount > 0))
+            {
+                TestServer.waitUntil(() => !end.isOpen || end.deliveredCount == connection.sentCount || end.isHeldBack);
+                server.server.step();
+            }
         }
 
         /// <summary>Until the server's end has filled the sockets, the peer is still taking bytes.</summary>
