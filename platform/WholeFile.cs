@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Tarnvale.Platform;
 
@@ -46,15 +47,12 @@ public static class WholeFile
                 fill(file);
                 file.Flush(flushToDisk: true);
             }
-            try
+            if (overwrite)
             {
-                File.Move(draft, path, overwrite);
+                File.Move(draft, path, overwrite: true);
+                return true;
             }
-            catch (IOException) when (!overwrite && File.Exists(path))
-            {
-                return false;
-            }
-            return true;
+            return publishUnlessPresent(draft, path);
         }
         finally
         {
@@ -62,6 +60,54 @@ public static class WholeFile
             WRITING.TryRemove(Path.GetFullPath(draft), out _);
         }
     }
+
+    // The runtime's move without overwriting looks first and then renames, so two writers that look at once would both
+    // win, the later one over the earlier. A hard link is made only where no file is: exactly one of them wins.
+    static bool publishUnlessPresent(string draft, string path)
+    {
+        if (OperatingSystem.IsWindows() || !tryLink(draft, path, out var isPresent))
+        {
+            try
+            {
+                File.Move(draft, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                return false;
+            }
+        }
+        return !isPresent;
+    }
+
+    // False where the folder's file system has no hard links, and the runtime's move has to do.
+    static bool tryLink(string draft, string path, out bool isPresent)
+    {
+        isPresent = false;
+        if (link(draft, path) == 0)
+        {
+            return true;
+        }
+        var error = Marshal.GetLastPInvokeError();
+        isPresent = error == EEXIST;
+        if (isPresent)
+        {
+            return true;
+        }
+        return error is EPERM or EXDEV or EMLINK or ENOTSUP
+            ? false
+            : throw new IOException($"Can't write '{path}': {Marshal.GetPInvokeErrorMessage(error)}", error);
+    }
+
+    // Linux's numbers of the errors that a link may end with.
+    const int EPERM = 1;
+    const int EEXIST = 17;
+    const int EXDEV = 18;
+    const int EMLINK = 31;
+    const int ENOTSUP = 95;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int link(string existing, string created);
 
     /// <summary>
     /// Renames a file that can't be read to "NAME.unreadableN.EXT", the first such name that is free, so that one set aside

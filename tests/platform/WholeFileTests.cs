@@ -42,4 +42,24 @@ public sealed class WholeFileTests : IDisposable
         Assert.Single(content.Distinct());
         Assert.Equal([path], Directory.GetFiles(folder.path));
     }
+
+    [Fact]
+    public void ofWritersThatMustNotOverwriteExactlyOneWinsAndItsFileHolds()
+    {
+        for (var round = 0; round < 50; round++)
+        {
+            var path = folder.file($"made-once-{round}.bin");
+            using var start = new Barrier(8);
+            var winners = new ConcurrentBag<int>();
+            Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, writer =>
+            {
+                start.SignalAndWait();
+                if (WholeFile.write(path, file => file.WriteByte((byte)writer), overwrite: false))
+                    winners.Add(writer);
+            });
+
+            var winner = Assert.Single(winners);
+            Assert.Equal([(byte)winner], File.ReadAllBytes(path));
+        }
+    }
 }
