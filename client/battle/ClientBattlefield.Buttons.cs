@@ -10,6 +10,17 @@ public sealed partial class ClientBattlefield
     /// <summary>Whether the hint about groups is still to be shown in this battle.</summary>
     public bool isNeedShowGroupInfo = true;
 
+    StaleButtons staleButtons;
+
+    [Flags]
+    enum StaleButtons
+    {
+        NONE = 0,
+        FREE_WORKERS = 1,
+        ARMY = 2,
+        BUILDINGS = 4,
+    }
+
     public void selectMyArmyAll() => selectArmy(getAllMyArmy());
 
     public void selectMyArmyInScreen() => selectArmy(getAllMyArmy().FindAll(isOnScreen));
@@ -49,16 +60,33 @@ public sealed partial class ClientBattlefield
         tweens.addDelay(1, validateFreeWorkersLoop);
     }
 
-    /// <summary>Refreshes the button that counts an object which has come or gone.</summary>
+    /// <summary>
+    /// Marks the button that counts an object which has come or gone. Each such button looks at every object, and a battle
+    /// brings many objects in a frame, so the buttons are refreshed once, at the frame's end.
+    /// </summary>
     void validateButtonOf(BFObjectView view)
     {
         if (!isFriend(view))
             return;
-        if (view is Worker)
+        staleButtons |= view switch
+        {
+            Worker => StaleButtons.FREE_WORKERS,
+            UnitView => StaleButtons.ARMY,
+            _ => StaleButtons.BUILDINGS,
+        };
+    }
+
+    void refreshStaleButtons()
+    {
+        var stale = staleButtons;
+        staleButtons = StaleButtons.NONE;
+        if (stale == StaleButtons.NONE || bfScreen.isDestroyed)
+            return;
+        if (stale.HasFlag(StaleButtons.FREE_WORKERS))
             validateFreeWorkersButton();
-        else if (view is UnitView)
+        if (stale.HasFlag(StaleButtons.ARMY))
             validateAllArmyButton();
-        else
+        if (stale.HasFlag(StaleButtons.BUILDINGS))
             validateAllBuildingsButton();
     }
 
