@@ -1,5 +1,6 @@
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Client.BattleViews.Objects.Units;
 
 namespace Tarnvale.Client.Battle;
@@ -32,13 +33,13 @@ public sealed partial class ClientBattlefield
 
     public void validateAllArmyButton()
     {
-        if (!isReplay)
+        if (!isReplay && !holdsAllCounted(bfScreen.selectAllArmy.unitList, isBuildings: false))
             bfScreen.selectAllArmy.unitList = idsOf(getAllMyArmy());
     }
 
     public void validateAllBuildingsButton()
     {
-        if (!isReplay)
+        if (!isReplay && !holdsAllCounted(bfScreen.selectAllBuildings.unitList, isBuildings: true))
             bfScreen.selectAllBuildings.unitList = idsOf(getMyBuildings(useInProgress: false));
     }
 
@@ -74,6 +75,21 @@ public sealed partial class ClientBattlefield
             UnitView => StaleButtons.ARMY,
             _ => StaleButtons.BUILDINGS,
         };
+    }
+
+    // Most frames change nothing that a select-all button holds, so its list is compared before a new one is made.
+    bool holdsAllCounted(List<int> ids, bool isBuildings)
+    {
+        var count = 0;
+        foreach (var view in bfObjectViews.Values)
+        {
+            var isCounted = isFriend(view) && (isBuildings
+                ? view is BuildingView { isBuildInProgress: false }
+                : view is UnitView && view.bfObjectType != BFObjectType.WORKER);
+            if (isCounted && (count == ids.Count || ids[count++] != view.id))
+                return false;
+        }
+        return count == ids.Count;
     }
 
     void refreshStaleButtons()
