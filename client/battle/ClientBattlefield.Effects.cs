@@ -14,6 +14,8 @@ public sealed partial class ClientBattlefield
 
     public readonly MarineFireSoundManager marineFireSoundManager = new();
 
+    readonly Dictionary<Template<SceneObject>, Stack<SceneObject>> spareEffects = [];
+
     /// <summary>None when the sound manager has no room for it.</summary>
     public SoundPlayer? playSound3D(AudioClip clip, Vector3 pos, float volume, float delay, int priority, SoundType type)
     {
@@ -61,8 +63,31 @@ public sealed partial class ClientBattlefield
 
     void createEffect(Template<SceneObject> template, Vector3 pos, float scale, float seconds)
     {
-        var effect = template.instantiate(pos, Quaternion.Identity, objectContainer);
+        var (effect, spares) = takeEffect(template, pos);
         effect.transform.setLocalScale(scale);
-        tweens.addDelay(seconds, effect.destroy);
+        tweens.addDelay(seconds, () =>
+        {
+            effect.setActive(false);
+            spares.Push(effect);
+        });
+    }
+
+    // A large fight sets off hundreds of explosions a second, so one that has burned out waits hidden for the next of its
+    // kind, which plays it again from the start.
+    (SceneObject effect, Stack<SceneObject> spares) takeEffect(Template<SceneObject> template, Vector3 pos)
+    {
+        if (!spareEffects.TryGetValue(template, out var spares))
+            spareEffects[template] = spares = new();
+        while (spares.TryPop(out var spare))
+        {
+            if (spare.isDestroyed)
+                continue;
+            spare.transform.localPosition = objectContainer.inverseTransformPoint(pos);
+            spare.transform.localRotation = Quaternion.Inverse(objectContainer.rotation);
+            spare.transform.setAsLastSibling();
+            spare.setActive(true);
+            return (spare, spares);
+        }
+        return (template.instantiate(pos, Quaternion.Identity, objectContainer), spares);
     }
 }
