@@ -1,4 +1,7 @@
+using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Engine.Particles;
+using static Tarnvale.Shared.Model.BFObjectType;
+using static Tarnvale.Tests.Support.Game.TestBattle;
 
 namespace Tarnvale.Tests.Client.Battle;
 
@@ -31,5 +34,32 @@ public sealed class EffectTests
 
         static int sparks(SceneObject effect) =>
             effect.getComponentsInChildren<ParticleSystem>().Sum(system => system.particleCount);
+    }
+
+    [Fact]
+    public void aRocketWhoseSmokeHasFadedFliesAgainForTheNextLaunch()
+    {
+        using var battle = new TestBattle();
+        var bf = battle.bf;
+        var target = battle.show(LAB, 3, 0, ENEMY);
+        var first = launch(new(FIELD.X - 6, 1, FIELD.Y));
+        battle.game.advance(0.3f);
+        Assert.True(first.smoke.particleCount > 0);
+        battle.game.advance(8);
+        Assert.False(first.sceneObject.activeSelf);
+
+        var from = new Vector3(FIELD.X, 3, FIELD.Y - 6);
+        var next = launch(from);
+        Assert.True(Vector3.Distance(from, next.transform.position) < 1e-3f);
+        battle.game.advance(0.3f);
+
+        Assert.Same(first, next);
+        Assert.Equal((true, true, true), (next.sceneObject.activeSelf, next.mesh.activeSelf, next.smoke.particleCount > 0));
+
+        Rocket launch(Vector3 at)
+        {
+            bf.createRocket(at, target, Vector3.Zero);
+            return bf.objectContainer.children[^1].sceneObject.getComponent<Rocket>()!;
+        }
     }
 }
