@@ -62,4 +62,20 @@ public sealed class EffectTests
             return bf.objectContainer.children[^1].sceneObject.getComponent<Rocket>()!;
         }
     }
+
+    [Fact]
+    public void theSameDamageFliesUpInOneTextTwiceAtOnce()
+    {
+        using var battle = new TestBattle();
+        var worker = battle.show(WORKER, -4);
+        battle.bf.flyTextHealth(worker, -77);
+        battle.bf.flyTextHealth(worker, -77);
+        battle.game.step();
+
+        var labels = battle.bf.unitUI.sceneObject.getComponentsInChildren<Text>().FindAll(label => label.text == "-77");
+
+        Assert.Equal(2, labels.Count);
+        Assert.NotSame(labels[0], labels[1]);
+        Assert.Same(labels[0].text, labels[1].text);
+    }
 }
