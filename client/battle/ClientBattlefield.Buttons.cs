@@ -1,5 +1,6 @@
 using Tarnvale.Client.BattleViews.Hud.Buttons;
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.BattleViews.Objects.Buildings;
 using Tarnvale.Client.BattleViews.Objects.Units;
 
 namespace Tarnvale.Client.Battle;
@@ -9,6 +10,17 @@ public sealed partial class ClientBattlefield
 {
     /// <summary>Whether the hint about groups is still to be shown in this battle.</summary>
     public bool isNeedShowGroupInfo = true;
+
+    StaleButtons staleButtons;
+
+    [Flags]
+    enum StaleButtons
+    {
+        NONE = 0,
+        FREE_WORKERS = 1,
+        ARMY = 2,
+        BUILDINGS = 4,
+    }
 
     public void selectMyArmyAll() => selectArmy(getAllMyArmy());
 
@@ -21,13 +33,13 @@ public sealed partial class ClientBattlefield
 
     public void validateAllArmyButton()
     {
-        if (!isReplay)
+        if (!isReplay && !holdsAllCounted(bfScreen.selectAllArmy.unitList, isBuildings: false))
             bfScreen.selectAllArmy.unitList = idsOf(getAllMyArmy());
     }
 
     public void validateAllBuildingsButton()
     {
-        if (!isReplay)
+        if (!isReplay && !holdsAllCounted(bfScreen.selectAllBuildings.unitList, isBuildings: true))
             bfScreen.selectAllBuildings.unitList = idsOf(getMyBuildings(useInProgress: false));
     }
 
@@ -49,16 +61,48 @@ public sealed partial class ClientBattlefield
         tweens.addDelay(1, validateFreeWorkersLoop);
     }
 
-    /// <summary>Refreshes the button that counts an object which has come or gone.</summary>
+    /// <summary>
+    /// Marks the button that counts an object which has come or gone. Each such button looks at every object, and a battle
+    /// brings many objects in a frame, so the buttons are refreshed once, at the frame's end.
+    /// </summary>
     void validateButtonOf(BFObjectView view)
     {
         if (!isFriend(view))
             return;
-        if (view is Worker)
+        staleButtons |= view switch
+        {
+            Worker => StaleButtons.FREE_WORKERS,
+            UnitView => StaleButtons.ARMY,
+            _ => StaleButtons.BUILDINGS,
+        };
+    }
+
+    // Most frames change nothing that a select-all button holds, so its list is compared before a new one is made.
+    bool holdsAllCounted(List<int> ids, bool isBuildings)
+    {
+        var count = 0;
+        foreach (var view in bfObjectViews.Values)
+        {
+            var isCounted = isFriend(view) && (isBuildings
+                ? view is BuildingView { isBuildInProgress: false }
+                : view is UnitView && view.bfObjectType != BFObjectType.WORKER);
+            if (isCounted && (count == ids.Count || ids[count++] != view.id))
+                return false;
+        }
+        return count == ids.Count;
+    }
+
+    void refreshStaleButtons()
+    {
+        var stale = staleButtons;
+        staleButtons = StaleButtons.NONE;
+        if (stale == StaleButtons.NONE || bfScreen.isDestroyed)
+            return;
+        if (stale.HasFlag(StaleButtons.FREE_WORKERS))
             validateFreeWorkersButton();
-        else if (view is UnitView)
+        if (stale.HasFlag(StaleButtons.ARMY))
             validateAllArmyButton();
-        else
+        if (stale.HasFlag(StaleButtons.BUILDINGS))
             validateAllBuildingsButton();
     }
 

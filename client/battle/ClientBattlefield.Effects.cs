@@ -14,6 +14,9 @@ public sealed partial class ClientBattlefield
 
     public readonly MarineFireSoundManager marineFireSoundManager = new();
 
+    readonly Dictionary<Template<SceneObject>, Stack<SceneObject>> spareEffects = [];
+    readonly Stack<Rocket> spareRockets = new();
+
     /// <summary>None when the sound manager has no room for it.</summary>
     public SoundPlayer? playSound3D(AudioClip clip, Vector3 pos, float volume, float delay, int priority, SoundType type)
     {
@@ -52,17 +55,56 @@ public sealed partial class ClientBattlefield
 
     public void addCameraShake() => tweens.add(SHAKE_HEIGHTS, SHAKE_DURATIONS, height => cameraController.shakePosY = height);
 
-    public void createRocket(Vector3 rocketPos, BFLiveObjectView target, Vector3 rocketDir) =>
-        resources.rocketTemplate.instantiate(rocketPos, Quaternion.Identity, objectContainer)
-            .init(this, rocketPos, target, rocketDir, isSoundListen(rocketPos));
+    public void createRocket(Vector3 rocketPos, BFLiveObjectView target, Vector3 rocketDir)
+    {
+        var rocket = spareRockets.TryPop(out var spare) && !spare.isDestroyed
+            ? reuse(spare.sceneObject, rocketPos).getComponent<Rocket>()!
+            : resources.rocketTemplate.instantiate(rocketPos, Quaternion.Identity, objectContainer);
+        rocket.init(this, rocketPos, target, rocketDir, isSoundListen(rocketPos));
+    }
+
+    /// <summary>A rocket whose smoke has faded waits hidden for the next launch.</summary>
+    public void releaseRocket(Rocket rocket)
+    {
+        rocket.sceneObject.setActive(false);
+        spareRockets.Push(rocket);
+    }
 
     public void createFreeze(BFLiveObjectView unit) => createEffect(
         resources.freezeTemplate, unit.uiPosition3, (unit.colliderSize.X + unit.colliderSize.Y) / 2, gameConfig.waveFreezeTime);
 
     void createEffect(Template<SceneObject> template, Vector3 pos, float scale, float seconds)
     {
-        var effect = template.instantiate(pos, Quaternion.Identity, objectContainer);
+        var (effect, spares) = takeEffect(template, pos);
         effect.transform.setLocalScale(scale);
-        tweens.addDelay(seconds, effect.destroy);
+        tweens.addDelay(seconds, () =>
+        {
+            effect.setActive(false);
+            spares.Push(effect);
+        });
+    }
+
+    // A large fight sets off hundreds of explosions a second, so one that has burned out waits hidden for the next of its
+    // kind, which plays it again from the start.
+    (SceneObject effect, Stack<SceneObject> spares) takeEffect(Template<SceneObject> template, Vector3 pos)
+    {
+        if (!spareEffects.TryGetValue(template, out var spares))
+            spareEffects[template] = spares = new();
+        while (spares.TryPop(out var spare))
+        {
+            if (!spare.isDestroyed)
+                return (reuse(spare, pos), spares);
+        }
+        return (template.instantiate(pos, Quaternion.Identity, objectContainer), spares);
+    }
+
+    // As a new one from its template would be: at the place, unturned, the last of the objects, and then woken.
+    SceneObject reuse(SceneObject spare, Vector3 pos)
+    {
+        spare.transform.localPosition = objectContainer.inverseTransformPoint(pos);
+        spare.transform.localRotation = Quaternion.Inverse(objectContainer.rotation);
+        spare.transform.setAsLastSibling();
+        spare.setActive(true);
+        return spare;
     }
 }

@@ -9,8 +9,13 @@ public sealed partial class ClientBattlefield
     const float FLY_TEXT_RISE = 120;
     const float FLY_TEXT_FADING_SHARE = 0.3f;
 
+    const int MAX_HEALTH_TEXTS = 1000;
+
+    static readonly Dictionary<int, string> HEALTH_TEXTS = [];
+
     // A large fight shows hundreds a second.
     readonly SceneObjectPool<Text> flyTextPool = new();
+    readonly Dictionary<Text, FlyTextFlight> flyTextFlights = [];
 
     /// <summary>In health points; halves go to the even number.</summary>
     public static int getDeltaHealth(BFLiveObjectView unit, float newHealthPercent) =>
@@ -19,9 +24,9 @@ public sealed partial class ClientBattlefield
     public void flyTextHealth(BFLiveObjectView unit, int health)
     {
         if (health < 0)
-            createFlyText(unit, $"-{-health}", Color.RED);
+            createFlyText(unit, healthText(health), Color.RED);
         else if (health > 0 && !unit.isBuildInProgress)
-            createFlyText(unit, $"+{health}", Color.GREEN);
+            createFlyText(unit, healthText(health), Color.GREEN);
     }
 
     /// <summary>Creations count only for their owner, so they are shown only over the player's own objects.</summary>
@@ -38,16 +43,42 @@ public sealed partial class ClientBattlefield
     {
         if (!settings.isFlyTextEnable)
             return;
-        var (label, origin) = (flyTextPool.instantiate(resources.flyText, unitUI), unit.uiPosition3);
+        var label = flyTextPool.instantiate(resources.flyText, unitUI);
+        if (!flyTextFlights.TryGetValue(label, out var flight))
+            flyTextFlights[label] = flight = new(this, label);
         label.text = text;
         label.color = color ?? resources.flyText.prototype.color;
-        fly(0);
-        tweens.add(0f, 1f, FLY_TEXT_TIME, fly, () => flyTextPool.destroy(label));
+        flight.origin = unit.uiPosition3;
+        flight.fly(0);
+        tweens.add(0f, 1f, FLY_TEXT_TIME, flight.fly, flight.land);
+    }
 
-        void fly(float progress)
+    // The same few amounts of damage come again and again.
+    static string healthText(int health)
+    {
+        if (HEALTH_TEXTS.TryGetValue(health, out var text))
+            return text;
+        text = health < 0 ? $"-{-health}" : $"+{health}";
+        if (HEALTH_TEXTS.Count < MAX_HEALTH_TEXTS)
+            HEALTH_TEXTS[health] = text;
+        return text;
+    }
+
+    /// <summary>A pooled label's way up, whose calls are made once for all its flights.</summary>
+    sealed class FlyTextFlight
+    {
+        public Vector3 origin;
+        public readonly Action<float> fly;
+        public readonly Action land;
+
+        public FlyTextFlight(ClientBattlefield bf, Text label)
         {
-            label.rectTransform.anchoredPosition = worldPointToGUI(origin) + new Vector2(0, progress * FLY_TEXT_RISE);
-            label.setAlpha(Math.Min((1 - progress) / FLY_TEXT_FADING_SHARE, 1));
+            fly = progress =>
+            {
+                label.rectTransform.anchoredPosition = bf.worldPointToGUI(origin) + new Vector2(0, progress * FLY_TEXT_RISE);
+                label.setAlpha(Math.Min((1 - progress) / FLY_TEXT_FADING_SHARE, 1));
+            };
+            land = () => bf.flyTextPool.destroy(label);
         }
     }
 }

@@ -79,6 +79,8 @@ public sealed partial class ClientBattlefield
             updateBFLabelTime();
     }
 
+    protected override void lateUpdate() => refreshStaleButtons();
+
     void updateInput()
     {
         followLockedView();

@@ -63,7 +63,7 @@ public sealed partial class ClientBattlefield
         switch (getView(dto.unitId))
         {
             case UnitView unit:
-                unit.path = [.. dto.pos.Select(MathUtilExtensions.toEngineVector2)];
+                unit.followPath(dto.pos);
                 break;
             case BuildingView building:
                 building.unitPoint = dto.pos.FirstOrDefault()?.toEngineVector2();

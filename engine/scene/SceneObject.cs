@@ -133,11 +133,18 @@ public sealed partial class SceneObject : ISceneNode
     void markDestroyed()
     {
         isDestroyed = true;
-        foreach (var component in attached.ToArray())
-            component.end();
+        // Effects come and go by the hundred a second, so the lists to walk are borrowed.
+        using (var components = BorrowedList<Component>.take())
+        {
+            components.items.AddRange(attached);
+            foreach (var component in components.items)
+                component.end();
+        }
         if (destruction != null)
             EngineLog.guard(destruction, static source => source.Cancel());
-        foreach (var child in transform.children.ToArray())
+        using var children = BorrowedList<Transform>.take();
+        children.items.AddRange(transform.children);
+        foreach (var child in children.items)
             child.sceneObject.markDestroyed();
     }
 }

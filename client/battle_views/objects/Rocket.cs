@@ -25,6 +25,7 @@ public sealed class Rocket : Component
     {
         this.bf = bf;
         this.target = target;
+        mesh.setActive(true);
         this.rocketPos = lastPos = rocketPos;
         lastTargetPos = target.colliderForRocketCenter;
         var distance = Vector3.Distance(lastTargetPos, rocketPos);
@@ -63,6 +64,6 @@ public sealed class Rocket : Component
         mesh.setActive(false);
         target.addExpl(transform.position);
         smoke.stop();
-        bf.tweens.addDelay(SMOKE_FADE_TIME, sceneObject.destroy);
+        bf.tweens.addDelay(SMOKE_FADE_TIME, () => bf.releaseRocket(this));
     }
 }

@@ -167,18 +167,20 @@ public sealed class MessageTests
         using var battle = new TestBattle();
         var (game, bf) = (battle.game, battle.bf);
         var (hawk, lab) = (battle.show(HAWK, -4, 0), battle.show(LAB, 3, 0, ENEMY));
-        var objects = bf.objectContainer.children.Count;
+        // A burnt-out explosion waits hidden for the next.
+        int shown() => bf.objectContainer.children.Count(child => child.sceneObject.activeSelf);
+        var objects = shown();
 
         game.push(
             new ServerRocketDTO { unitId = hawk.id, targetId = lab.id, pos = new() },
             new ServerRocketDTO { targetId = hawk.id, pos = new(FIELD.X, FIELD.Y + 9) },
             new ServerFreezeDTO { unitId = hawk.id, value = true },
             new ServerDeathDTO { unitId = lab.id });
-        Assert.Equal(objects - 1 + 4, bf.objectContainer.children.Count);
+        Assert.Equal(objects - 1 + 4, shown());
         Assert.NotEqual(0, bf.cameraController.shakePosY);
 
         game.advance(13, frame: 0.1f);
-        Assert.Equal((objects - 1, 0f), (bf.objectContainer.children.Count, bf.cameraController.shakePosY));
+        Assert.Equal((objects - 1, 0f), (shown(), bf.cameraController.shakePosY));
     }
 
     static ServerAttackDTO hit(int attackerId, int targetId, float health) =>

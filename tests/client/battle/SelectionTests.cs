@@ -100,6 +100,30 @@ public sealed class SelectionTests
         Assert.Equal([survivor.id], battle.screen.selectAllArmy.unitList);
     }
 
+    // The battle checks them at the end of every frame in which its objects come and go.
+    [Fact]
+    public void theSelectAllButtonsKeepTheirListsWhileTheirObjectsStay()
+    {
+        using var battle = new TestBattle();
+        var (first, second, lab) = (battle.show(MARINE), battle.show(TANK, 2, 0), battle.show(LAB, 5, -4));
+        var scaffold = battle.show(POWER, 5, 4, isBuildInProgress: true);
+        battle.show(TANK, -4, 0, ENEMY);
+        var (army, buildings) = (battle.screen.selectAllArmy, battle.screen.selectAllBuildings);
+        var (armyIds, buildingIds) = (army.unitList, buildings.unitList);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        battle.bf.validateAllArmyButton();
+        battle.bf.validateAllBuildingsButton();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([first.id, second.id], armyIds);
+        Assert.Equal((true, false), (buildingIds.Contains(lab.id), buildingIds.Contains(scaffold.id)));
+        Assert.Same(armyIds, army.unitList);
+        Assert.Same(buildingIds, buildings.unitList);
+        var third = battle.show(MARINE, 4, 0);
+        Assert.Equal([first.id, second.id, third.id], army.unitList);
+    }
+
     [Fact]
     public void theFreeWorkersButtonShowsWhileAWorkerHasLongBeenIdle()
     {

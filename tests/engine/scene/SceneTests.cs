@@ -150,4 +150,36 @@ public class SceneTests
         bar.localPosition = Vector3.Zero;
         Assert.Equal(new(200, -100), bar.anchoredPosition);
     }
+
+    // Effects are destroyed by the hundred a second in a battle.
+    [Fact]
+    public void destroyingATreeOfObjectsAllocatesNothing()
+    {
+        using var engine = new TestEngine();
+        tree().destroy();
+        var next = tree();
+        engine.step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        next.destroy();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(next.transform.children[0].children[0].sceneObject.isDestroyed);
+
+        static SceneObject tree()
+        {
+            var top = withProbe();
+            for (var i = 0; i < 3; i++)
+                top.add(withProbe().add(withProbe()));
+            SceneObject.root.add(top);
+            return top;
+
+            static SceneObject withProbe()
+            {
+                var node = new SceneObject();
+                node.addComponent<Probe>();
+                return node;
+            }
+        }
+    }
 }

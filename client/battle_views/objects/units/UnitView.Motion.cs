@@ -27,6 +27,7 @@ public partial class UnitView
     public float angleRadius = 0.2f;
 
     float noTargetPointTime;
+    readonly List<Vector2> ownPath = [];
 
     /// <summary>
     /// The waypoints after the current one. The view takes the list over and sets out for its first point at once.
@@ -39,6 +40,15 @@ public partial class UnitView
             field = value;
             moveToNextPathPoint();
         }
+    }
+
+    /// <summary>Refills the view's own list with the server's waypoints, which arrive many times a second.</summary>
+    public void followPath(IList<FloatVector2> points)
+    {
+        ownPath.Clear();
+        for (var i = 0; i < points.Count; i++)
+            ownPath.Add(points[i].toEngineVector2());
+        path = ownPath;
     }
 
     public Vector2? targetPoint

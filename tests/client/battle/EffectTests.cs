@@ -1,0 +1,81 @@
+using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Engine.Particles;
+using static Tarnvale.Shared.Model.BFObjectType;
+using static Tarnvale.Tests.Support.Game.TestBattle;
+
+namespace Tarnvale.Tests.Client.Battle;
+
+public sealed class EffectTests
+{
+    // A large fight sets off hundreds of explosions a second.
+    [Fact]
+    public void aBurntOutExplosionPlaysAgainWhereTheNextOfItsKindGoesOff()
+    {
+        using var battle = new TestBattle();
+        var (bf, kind) = (battle.bf, battle.game.gui.resources.explosionRocketTemplate);
+        var first = explode(new(60, 1, 26));
+        battle.game.step();
+        var shownAtFirst = sparks(first);
+        battle.game.advance(11);
+        Assert.Equal((true, false), (shownAtFirst > 0, first.activeSelf));
+
+        var next = explode(new(64, 2, 30));
+        battle.game.step();
+
+        Assert.Same(first, next);
+        Assert.True(Vector3.Distance(new(64, 2, 30), next.transform.position) < 1e-3f);
+        Assert.Equal((true, true), (next.activeSelf, sparks(next) > 0));
+
+        SceneObject explode(Vector3 at)
+        {
+            bf.createExplosion(at, kind, 1, isShake: false);
+            return bf.objectContainer.children[^1].sceneObject;
+        }
+
+        static int sparks(SceneObject effect) =>
+            effect.getComponentsInChildren<ParticleSystem>().Sum(system => system.particleCount);
+    }
+
+    [Fact]
+    public void aRocketWhoseSmokeHasFadedFliesAgainForTheNextLaunch()
+    {
+        using var battle = new TestBattle();
+        var bf = battle.bf;
+        var target = battle.show(LAB, 3, 0, ENEMY);
+        var first = launch(new(FIELD.X - 6, 1, FIELD.Y));
+        battle.game.advance(0.3f);
+        Assert.True(first.smoke.particleCount > 0);
+        battle.game.advance(8);
+        Assert.False(first.sceneObject.activeSelf);
+
+        var from = new Vector3(FIELD.X, 3, FIELD.Y - 6);
+        var next = launch(from);
+        Assert.True(Vector3.Distance(from, next.transform.position) < 1e-3f);
+        battle.game.advance(0.3f);
+
+        Assert.Same(first, next);
+        Assert.Equal((true, true, true), (next.sceneObject.activeSelf, next.mesh.activeSelf, next.smoke.particleCount > 0));
+
+        Rocket launch(Vector3 at)
+        {
+            bf.createRocket(at, target, Vector3.Zero);
+            return bf.objectContainer.children[^1].sceneObject.getComponent<Rocket>()!;
+        }
+    }
+
+    [Fact]
+    public void theSameDamageFliesUpInOneTextTwiceAtOnce()
+    {
+        using var battle = new TestBattle();
+        var worker = battle.show(WORKER, -4);
+        battle.bf.flyTextHealth(worker, -77);
+        battle.bf.flyTextHealth(worker, -77);
+        battle.game.step();
+
+        var labels = battle.bf.unitUI.sceneObject.getComponentsInChildren<Text>().FindAll(label => label.text == "-77");
+
+        Assert.Equal(2, labels.Count);
+        Assert.NotSame(labels[0], labels[1]);
+        Assert.Same(labels[0].text, labels[1].text);
+    }
+}
