@@ -9,7 +9,11 @@ namespace Tarnvale.Shared.Protocol;
 /// <param name="frameDeadline">A frame, once its first byte has come, must have arrived whole within this.</param>
 /// <param name="budget">What frames still arriving may hold, shared by all the connections of the server.</param>
 /// <param name="clock">What measures the deadline.</param>
-public sealed record ReadingLimits(TimeSpan frameDeadline, ReceiveBudget budget, TimeProvider clock);
+/// <param name="unbudgetedBytes">
+/// A frame up to this size is read without the budget: a connection has one such frame arriving at a time, and small
+/// frames that waited behind large ones would let a few stalled senders hold up every player.
+/// </param>
+public sealed record ReadingLimits(TimeSpan frameDeadline, ReceiveBudget budget, TimeProvider clock, int unbudgetedBytes = 64 * 1024);
 
 public sealed partial class TcpConnection
 {
@@ -140,17 +144,17 @@ public sealed partial class TcpConnection
             long whole = sizeof(uint) + size;
             if (reading != null && whole > reading.budget.total)
                 throw new InvalidDataException($"messageSize {size} is more than all connections may receive at once");
+            // Taken whole before the body is read, so that what all peers send at once stays within the budget. Frames that
+            // took it piece by piece could each hold a part and all wait for the rest, none ever arriving.
+            if (reading != null && whole > reading.unbudgetedBytes && result.Buffer.Length < whole)
+            {
+                await reading.budget.take(whole, cancel()).ConfigureAwait(false);
+                reserved = whole;
+            }
             while (result.Buffer.Length < whole)
             {
                 if (result.IsCompleted)
                     throw new EndOfStreamException("messageData == null");
-                // Taken before the bytes come, so that what all peers send at once stays within the budget.
-                var needed = Math.Min(whole, result.Buffer.Length + SEGMENT_BYTES) - reserved;
-                if (reading != null && needed > 0)
-                {
-                    await reading.budget.take(needed, cancel()).ConfigureAwait(false);
-                    reserved += needed;
-                }
                 result = await readMore(pipe, result.Buffer, cancel()).ConfigureAwait(false);
             }
             var frame = result.Buffer.Slice(sizeof(uint), size).ToArray();

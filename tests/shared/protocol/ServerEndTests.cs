@@ -62,6 +62,37 @@ public sealed class ServerEndTests : IDisposable
     }
 
     [Fact]
+    public void framesBegunTogetherThatTheBudgetCantHoldAtOnceArriveInTurn()
+    {
+        var peers = Enumerable.Range(0, 3).Select(_ => connect()).ToList();
+        var frame = frameOf(FRAME_BYTES);
+        foreach (var (peer, _) in peers)
+            peer.Client.Send(frame[..(20 * 1024)]);
+        TestServer.waitUntil(() => budget.waitingCount == 2);
+
+        // No frame may hold a part of the budget while it waits for the rest, or all of them would wait for ever.
+        foreach (var (peer, _) in peers)
+            peer.Client.Send(frame[(20 * 1024)..]);
+        TestServer.waitUntil(() => peers.All(pair => pair.end.deliveredCount == 1));
+        Assert.Equal(0, budget.inUse);
+    }
+
+    [Fact]
+    public void aSmallFrameIsReadWhileLargeOnesHoldTheBudget()
+    {
+        foreach (var _ in new[] { "holding", "waiting" })
+            connect().peer.Client.Send(frameOf(FRAME_BYTES)[..100]);
+        TestServer.waitUntil(() => budget.waitingCount == 1);
+
+        var (player, playerEnd) = connect();
+        var message = frameOf(512);
+        player.Client.Send(message[..100]);
+        Thread.Sleep(50);
+        player.Client.Send(message[100..]);
+        TestServer.waitUntil(() => playerEnd.deliveredCount == 1);
+    }
+
+    [Fact]
     public void aPeerThatTakesBytesThroughASmallWindowIsNotSilentHoweverLongItTakes()
     {
         var (peer, end) = connect();
@@ -94,7 +125,7 @@ public sealed class ServerEndTests : IDisposable
         sockets.AddRange([peer, accepted]);
         var end = new TcpConnection(accepted, new LogInfoShared(),
             new QueuedWriting(16 << 20, TimeSpan.FromSeconds(10), globals.clock),
-            new ReadingLimits(TimeSpan.FromSeconds(30), budget, globals.clock));
+            new ReadingLimits(TimeSpan.FromSeconds(30), budget, globals.clock, unbudgetedBytes: 1024));
         // Served as it arrives, as the server's step would.
         end.receiveMessageEvent += _ => end.served(end.deliveringCost);
         _ = end.startListenAsync();
