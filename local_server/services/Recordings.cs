@@ -15,8 +15,8 @@ public sealed class Recordings(ServerWorld world, string dataFolder) : IService
     /// <param name="replay">The zipped recording of <paramref name="result"/>.</param>
     internal void add(BattleSetup setup, DateTime timeStart, BattleResult result, byte[] replay)
     {
-        DataFiles.write(replayPath(setup.id), replay);
-        DataFiles.write(statisticsPath(setup.id), CompressUtil.zip<IList<BFPlayerStatistics>>(result.players));
+        world.store.writeFile(replayPath(setup.id), replay);
+        world.store.writeFile(statisticsPath(setup.id), CompressUtil.zip<IList<BFPlayerStatistics>>(result.players));
         var info = new TVInfo
         {
             id = setup.id,
@@ -46,8 +46,11 @@ public sealed class Recordings(ServerWorld world, string dataFolder) : IService
     /// The file as it was written: a regular one, no larger than a reply can carry. A link, which could lead to a device
     /// that never ends, is no recording of ours, and a file that yields more than its length is not a regular one.
     /// </summary>
-    static byte[] read(string path)
+    byte[] read(string path)
     {
+        // While storing fails, the reply waits with all the others until the file is stored.
+        if (world.store.unstoredFile(path) is { } unstored)
+            return unstored;
         var file = new FileInfo(path);
         if (!file.Exists || file.LinkTarget != null)
             throw new RefusalException("The battle has no recording");

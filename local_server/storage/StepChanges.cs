@@ -9,6 +9,9 @@ sealed class StepChanges
     public readonly HashSet<long> maps = [];
     public readonly HashSet<string> proofs = [];
 
+    /// <summary>Files of their own beside the database, such as a battle's recording, by their paths.</summary>
+    public readonly Dictionary<string, byte[]> files = [];
+
     /// <summary>The ledger's counters moved.</summary>
     public bool counters;
 
@@ -25,7 +28,8 @@ sealed class StepChanges
     }
 
     public bool isEmpty =>
-        !counters && accounts.Count == 0 && recordings.Count == 0 && transactions.Count == 0 && maps.Count == 0 && proofs.Count == 0;
+        !counters && accounts.Count == 0 && recordings.Count == 0 && transactions.Count == 0 && maps.Count == 0 && proofs.Count == 0
+        && files.Count == 0;
 
     public void clear()
     {
@@ -34,6 +38,7 @@ sealed class StepChanges
         transactions.Clear();
         maps.Clear();
         proofs.Clear();
+        files.Clear();
         counters = false;
     }
 }

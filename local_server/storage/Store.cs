@@ -61,6 +61,12 @@ sealed class Store : IDisposable
         changes.maps.Add(mapId);
     }
 
+    /// <summary>Has the file written with the step's other changes, so that nothing is told of it before it is stored.</summary>
+    internal void writeFile(string path, byte[] bytes) => changes.files[path] = bytes;
+
+    /// <summary>What a file that is still to be written will hold; null for one that is stored, or unknown.</summary>
+    internal byte[]? unstoredFile(string path) => changes.files.GetValueOrDefault(path);
+
     internal void setProof(string userId, string codeHash)
     {
         ledger.signInProofs[userId] = codeHash;
@@ -75,6 +81,9 @@ sealed class Store : IDisposable
             return null;
         try
         {
+            // The files first: one written again after a failed transaction holds the same.
+            foreach (var (path, bytes) in changes.files)
+                DataFiles.write(path, bytes);
             database.write(ledger, changes);
         }
         catch (Exception failure)

@@ -36,9 +36,12 @@ public sealed class StorageTests : IDisposable
             Assert.DoesNotContain("a-secret-key", Encoding.UTF8.GetString(File.ReadAllBytes(file))));
     }
 
-    [Fact]
-    public void aDiskThatFillsAsABattleEndsHoldsTheResultUntilItIsStoredAndLogsOnceEachWay()
+    [Theory]
+    [InlineData("records")]
+    [InlineData("recordings")]
+    public void aDiskThatFillsAsABattleEndsHoldsTheResultUntilItIsStoredAndLogsOnceEachWay(string refusing)
     {
+        var (fill, free) = refusing == "records" ? (this.fill, this.free) : refuseRecordings();
         var ann = server.login("ann-key");
         ann.order(BattleMode.BOT);
         ann.next<ServerCreateBFDTO>();
@@ -65,9 +68,28 @@ public sealed class StorageTests : IDisposable
         Assert.Single(globals.lines, line => line.Contains("can't store its records"));
         Assert.Single(globals.lines, line => line.Contains("stores its records again, after 120 s in which"));
 
+        var battle = Assert.Single(server.world.ledger.recordings).info.id;
         server.restart();
-        Assert.Equal(1, server.login("ann-key").account.battlesBot);
+        var again = server.login("ann-key");
+        Assert.Equal(1, again.account.battlesBot);
         Assert.Single(server.world.ledger.recordings);
+        // The recording and the statistics were stored with the result, not lost with the failed write.
+        Assert.NotEmpty(again.request<ServerTVReplayResponseDTO>(new ClientGetTVReplayRequestDTO { id = battle }).result);
+        Assert.NotEmpty(again.request<ServerBFStatisticsResponseDTO>(new ClientGetBFStatisticsRequestDTO { id = battle }).result);
+    }
+
+    // A file where the recordings' folder should be refuses every recording, as a full disk would.
+    (Action fill, Action free) refuseRecordings()
+    {
+        var folder = Path.Combine(server.dataFolder, "recordings");
+        return (
+            () =>
+            {
+                if (Directory.Exists(folder))
+                    Directory.Delete(folder, recursive: true);
+                File.WriteAllBytes(folder, []);
+            },
+            () => File.Delete(folder));
     }
 
     [Fact]
