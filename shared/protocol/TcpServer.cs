@@ -30,8 +30,8 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
 
     /// <summary>
     /// Accepts on pool threads until closed. A failure to listen is logged and ends the loop; a failure to accept (such
-    /// as too many open files) or of the callback is logged and the loop goes on, after a pause that grows while
-    /// accepting keeps failing.
+    /// as too many open files) is logged once for each run of them, and the loop goes on after a pause that grows while
+    /// accepting keeps failing; a failure of the callback is logged and the loop goes on.
     /// </summary>
     public async Task listenLoopAsync(Action<TcpClient> onConnect)
     {
@@ -71,6 +71,8 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
     async Task acceptUntilClosed(TcpListener listener, Action<TcpClient> onConnect)
     {
         var retryMs = FIRST_RETRY_MS;
+        // A run of failures is told in one line as it begins and one as it ends, not once a retry.
+        var failures = 0;
         while (isAccepting)
         {
             TcpClient accepted;
@@ -78,10 +80,14 @@ public sealed class TcpServer(string? ip, int port) : IDisposable
             {
                 accepted = await acceptNext(listener).ConfigureAwait(false);
                 retryMs = FIRST_RETRY_MS;
+                if (failures > 0)
+                    log.info($"Accepting works again, after {failures} failures");
+                failures = 0;
             }
             catch (Exception failure) when (!isDisposed)
             {
-                log.error(failure);
+                if (failures++ == 0)
+                    log.error($"Can't accept a connection, and tries again: {failure.GetType().Name}: {failure.Message}");
                 await TimeUtil.delay(retryMs).ConfigureAwait(false);
                 retryMs = Math.Min(retryMs * 2, LAST_RETRY_MS);
                 continue;

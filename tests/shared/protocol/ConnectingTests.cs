@@ -133,7 +133,9 @@ public sealed class ConnectingTests : IDisposable
             globals.clock.Advance(TimeSpan.FromMilliseconds(100));
 
         Assert.True(server.isListen && !loop.IsCompleted);
-        Assert.Equal(2, globals.lines.Count(line => line.StartsWith("<3>") && line.Contains("SocketException")));
+        // Two failures in a row are one run, told as it begins and as it ends.
+        Assert.Single(globals.lines, line => line.StartsWith("<3>") && line.Contains("SocketException"));
+        globals.assertLogged("Accepting works again, after 2 failures");
         globals.assertLogged("broken callback");
         foreach (var client in accepted)
             client.Dispose();
