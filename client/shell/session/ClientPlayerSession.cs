@@ -119,7 +119,15 @@ public sealed partial class ClientPlayerSession
     public void removeMessageListener<T>() where T : class => msg.removeMessageListener<T>();
 
     /// <summary>A failure to send closes the connection and is not passed on.</summary>
-    public void sendToServer<T>(T dto) where T : class => connection.send(dto, isFlush: true);
+    /// <summary>
+    /// A closed session sends nothing: what is left of its screens may still speak as they close, and the session that
+    /// follows starts again from what the server holds.
+    /// </summary>
+    public void sendToServer<T>(T dto) where T : class
+    {
+        if (!isClosed)
+            connection.send(dto, isFlush: true);
+    }
 
     public void connectionFlush() => connection.flush();
 

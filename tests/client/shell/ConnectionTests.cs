@@ -1,3 +1,5 @@
+using static Tarnvale.Shared.Model.BFObjectType;
+
 namespace Tarnvale.Tests.Client.Shell;
 
 public sealed class ConnectionTests
@@ -24,6 +26,26 @@ public sealed class ConnectionTests
         game.server.received.Clear();
         game.advance(6);
         Assert.Contains(game.server.received, message => message is ClientPingDTO);
+        Assert.DoesNotContain(game.log, line => line.Contains("send messages to closed connection"));
+    }
+
+    [Fact]
+    public void aBattleLeftByAPauseSendsNothingOnTheClosedConnection()
+    {
+        using var battle = new TestBattle();
+        var game = battle.game;
+        battle.show(MARINE);
+        var before = battle.bf;
+
+        var first = game.session;
+        Application.setPaused(true);
+        game.waitFor(() => first.isClosed);
+        // What the closing battle may still send, as its buttons save the groups.
+        first.sendToServer(new ClientSaveUnitGroupsButtonDTO { unitGroups = [] });
+        Assert.DoesNotContain(game.log, line => line.Contains("send messages to closed connection"));
+
+        Application.setPaused(false);
+        game.waitFor(() => game.gui.bf is { isStarted: true } rebuilt && rebuilt != before).settle();
         Assert.DoesNotContain(game.log, line => line.Contains("send messages to closed connection"));
     }
 
