@@ -96,6 +96,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void present() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Draws in this window again after another context of the thread has drawn.</summary>
+    public void makeCurrent() => SDL_GL_MakeCurrent(window, context);
+
     /// <summary>What was drawn and not yet presented.</summary>
     public Texture2D capture()
     {

@@ -13,7 +13,10 @@ public sealed class CompressedTexture(int width, int height) : Texture(width, he
     /// <summary>In rows from the bottom.</summary>
     public ulong[] blocks => field ??= new ulong[width / BLOCK * (height / BLOCK)];
 
-    /// <summary>Puts a square picture with its lower left corner at (x, y). All three numbers are multiples of 4.</summary>
+    /// <summary>
+    /// Puts a square picture with its lower left corner at (x, y). All three numbers are multiples of 4. Pictures that
+    /// don't overlap may be put from several threads at once; then <see cref="invalidate"/> follows them.
+    /// </summary>
     public void setPixels(int x, int y, int side, Color32[] pixels)
     {
         var target = blocks;
@@ -25,6 +28,9 @@ public sealed class CompressedTexture(int width, int height) : Texture(width, he
         });
         version++;
     }
+
+    /// <summary>Has the device take the blocks again: after pictures put at once, whose counts of changes may race.</summary>
+    public void invalidate() => version++;
 
     /// <summary>The plain picture, for a device that can't read the blocks.</summary>
     public Color32[] decode()

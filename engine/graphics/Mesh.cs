@@ -15,6 +15,8 @@ public sealed class Mesh : GpuResource
     MeshData? data;
     Bounds? knownBounds;
     Mesh? welded;
+    (Vector3 sight, Faces drawn, Matrix4x4 placement, int version) facedFor;
+    Mesh? faced;
 
     public Mesh(Vertex[] vertices, int[] triangles) => data = new(vertices, triangles);
 
@@ -30,6 +32,35 @@ public sealed class Mesh : GpuResource
     /// this has it once. A mesh that is too large to keep twice stands for itself.
     /// </summary>
     internal Mesh bareShape => welded ??= vertices.Length > MAX_WELDED_VERTICES ? this : weld();
+
+    /// <summary>
+    /// The bare shape's triangles that a flat view looking along <paramref name="sight"/> draws when it culls the other
+    /// faces: those it would cull make no pixel, yet a software renderer would still shade their corners. One sight and
+    /// placement at a time is kept, for the ground, which keeps both for a whole battle.
+    /// </summary>
+    internal Mesh facing(Vector3 sight, Faces drawn, in Matrix4x4 placement)
+    {
+        var key = (sight, drawn, placement, version);
+        if (faced != null && facedFor == key)
+            return faced;
+        facedFor = key;
+        if (drawn == Faces.BOTH)
+            return faced = bareShape;
+        var toView = placement * Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, sight, Vector3.UnitY);
+        var kept = new List<int>();
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var a = Vector3.Transform(vertices[triangles[i]].position, toView);
+            var (ab, ac) = (Vector3.Transform(vertices[triangles[i + 1]].position, toView) - a,
+                Vector3.Transform(vertices[triangles[i + 2]].position, toView) - a);
+            // Counter-clockwise in the view, so a back face. One seen edge on is kept, whichever way rounding turns it.
+            var area = ab.X * ac.Y - ab.Y * ac.X;
+            var edgeOn = 1e-4f * (ab.LengthSquared() + ac.LengthSquared());
+            if (drawn == Faces.BACK ? area > -edgeOn : area < edgeOn)
+                kept.AddRange(triangles.AsSpan(i, 3));
+        }
+        return faced = new Mesh(vertices, [.. kept]).weld();
+    }
 
     public Mesh copy() => new([.. vertices], [.. triangles]) { name = name };
 

@@ -1,3 +1,4 @@
+using Tarnvale.Engine;
 using Tarnvale.Engine.Ui;
 using Tarnvale.Tests.Support;
 
@@ -49,6 +50,30 @@ static class FrameBench
             Timing.median(samples.Select(sample => sample.milliseconds)),
             samples.Max(sample => sample.megabytes),
         ];
+    }
+
+    /// <summary>
+    /// A drawn frame over one of the <see cref="BareLoop"/> in a window of the same size. The two take turns, so that the
+    /// ratio of each pair holds while the machine's load changes, and the figure is the median of the pairs.
+    /// </summary>
+    public static double overBareLoop()
+    {
+        const int PAIRS = 15;
+        const int FRAMES = 10;
+        using var game = new WindowedGame();
+        var melee = new Melee(game.game, Melee.SCREENFUL);
+        game.play(melee.serve, WARM_UP_SECONDS);
+        using var bare = new BareLoop(Display.width, Display.height);
+        for (var i = 0; i < FRAMES; i++)
+            bare.frame();
+        return Timing.median(Enumerable.Range(0, PAIRS).Select(_ =>
+        {
+            game.makeCurrent();
+            var drawn = Enumerable.Range(0, FRAMES).Average(_ => game.frame(melee.serve).milliseconds);
+            melee.check();
+            bare.makeCurrent();
+            return drawn / Enumerable.Range(0, FRAMES).Average(_ => bare.frame());
+        }));
     }
 
     // Nothing is drawn, but gathering the interface's quads is counted as its work.

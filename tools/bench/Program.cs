@@ -15,6 +15,7 @@ Measurement[] benches =
     new(["server_idle_3000_ms"], () => [ServerFloodBench.withIdleConnections()], runs: 3),
     new(["frame_step_ms", "frame_step_growth"], FrameBench.stepAndGrowth),
     new(["frame_alloc_kb", "draw_calls", "frame_ms", "memory_mb"], FrameBench.inWindow),
+    new(["frame_vs_bare"], () => [FrameBench.overBareLoop()]),
     new(["battle_load_s"], () => [StartBench.battleLoad()], runs: 3),
     new(["first_frame_s"], () => [StartBench.firstFrame()], runs: 5),
     new(["memory_growth"], () => [MemoryBench.growth()]),

@@ -48,6 +48,8 @@ sealed class WindowedGame : IDisposable
         return new(milliseconds, GC.GetTotalAllocatedBytes(precise: true) - before - serverBytes, window.drawCalls);
     }
 
+    public void makeCurrent() => window.makeCurrent();
+
     public void mixSound() => mixer.mix(sound);
 
     public void play(Action serve, float seconds)

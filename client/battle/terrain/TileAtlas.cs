@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
 using Tarnvale.Engine.Graphics.Drawing;
 
 namespace Tarnvale.Client.Battle.Terrain;
 
-/// <summary>One texture holding the lit look of each of a map's tile variants, in rows from the lower left.</summary>
+/// <summary>
+/// One texture holding the lit look of each of a map's tile variants, in rows from the lower left. A variant's picture is
+/// compressed on other threads while the renderer bakes the next one.
+/// </summary>
 sealed class TileAtlas : IDisposable
 {
     public const int CELL_PIXELS = 512;
@@ -10,7 +14,8 @@ sealed class TileAtlas : IDisposable
     readonly RenderTexture target = new(CELL_PIXELS, CELL_PIXELS) { isAntialiased = true };
     readonly RenderPass pass;
     readonly Shader toBakeShader;
-    Color32[]? pixels;
+    readonly List<Task> compressions = [];
+    readonly ConcurrentBag<Color32[]> freePictures = [];
     int count;
 
     public TileAtlas(int variantCount, Camera mainCamera, Shader toBakeShader)
@@ -39,8 +44,13 @@ sealed class TileAtlas : IDisposable
         {
             pass.draw(mesh, new Material(tile.renderer.sharedMaterial) { shader = toBakeShader }, turn);
             pass.execute();
-            target.readPixels(pixels ??= new Color32[CELL_PIXELS * CELL_PIXELS]);
-            texture.setPixels(column * CELL_PIXELS, row * CELL_PIXELS, CELL_PIXELS, pixels);
+            var pixels = freePictures.TryTake(out var free) ? free : new Color32[CELL_PIXELS * CELL_PIXELS];
+            target.readPixels(pixels);
+            compressions.Add(Task.Run(() =>
+            {
+                texture.setPixels(column * CELL_PIXELS, row * CELL_PIXELS, CELL_PIXELS, pixels);
+                freePictures.Add(pixels);
+            }));
         }
         var copy = mesh.copy();
         foreach (ref var vertex in copy.vertices.AsSpan())
@@ -48,6 +58,11 @@ sealed class TileAtlas : IDisposable
         return copy;
     }
 
-    /// <summary>Ends the baking; the texture lives on.</summary>
-    public void Dispose() => target.Dispose();
+    /// <summary>Ends the baking once every picture is in the texture, which lives on.</summary>
+    public void Dispose()
+    {
+        Task.WaitAll(compressions);
+        texture.invalidate();
+        target.Dispose();
+    }
 }

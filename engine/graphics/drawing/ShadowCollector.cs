@@ -23,8 +23,10 @@ sealed class ShadowCollector
         if (!renderer.castsShadows || renderer.sharedMaterial.shader.shadowFaces is not { } faces ||
             !seen.intersects(new(bounds.center - toSun * REACH / 2, bounds.size + Vector3.Abs(toSun) * REACH)))
             return;
-        pass.batchOf(renderer.mesh!.bareShape, MATERIAL_BY_FACES[(int)faces])
-            .add(new() { placement = renderer.transform.localToWorld });
+        var (mesh, placement) = (renderer.mesh!, renderer.transform.localToWorld);
+        // A mesh too large to weld is the ground, which stays put: of it, only the faces that the sun's pass draws go in.
+        var shape = mesh.bareShape == mesh ? mesh.facing(-toSun, faces, placement) : mesh.bareShape;
+        pass.batchOf(shape, MATERIAL_BY_FACES[(int)faces]).add(new() { placement = placement });
         casters = casters?.union(bounds) ?? bounds;
     }
 
