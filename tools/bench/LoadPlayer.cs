@@ -31,8 +31,6 @@ sealed class LoadPlayer : IDisposable
     int lastRequestId;
     long accountId;
     volatile string? fault;
-    int floodLeft;
-    TaskCompletionSource<bool>? floodDone;
 
     public LoadPlayer(int port, int index)
     {
@@ -74,18 +72,6 @@ sealed class LoadPlayer : IDisposable
             await askSomething(mapIds, recordingIds);
         }
         await battle;
-    }
-
-    /// <summary>Sends that many friend searches in one write, and waits for all their replies.</summary>
-    public async Task flood(int count)
-    {
-        var replies = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        (floodLeft, floodDone) = (count, replies);
-        // Ids that no request of its own has, so that their replies are counted and not timed.
-        for (var i = 1; i <= count; i++)
-            connection.send(new ClientSearchNewFriendsRequestDTO { name = "a", clientRequestId = -i }, isFlush: false);
-        connection.flush();
-        await within(replies.Task, $"the replies to {count} searches");
     }
 
     public void Dispose() => connection.close();
@@ -166,14 +152,6 @@ sealed class LoadPlayer : IDisposable
         {
             timings.Add(Stopwatch.GetElapsedTime(asked.sentAt).TotalMilliseconds);
             asked.reply.SetResult(reply);
-        }
-        else if (message is ServerAccountPublicInfosResponseDTO { clientRequestId: < 0 } && --floodLeft == 0)
-        {
-            floodDone!.SetResult(true);
-        }
-        else if (message is MessageErrorResponse { clientRequestId: < 0 } refusal)
-        {
-            fault = $"A search of the flood was refused: {refusal.error}";
         }
         else if (message is ServerErrorDTO error)
         {

@@ -23,8 +23,7 @@ static class ServerFloodBench
         long baseline = 0, peak = 0;
         return ServerLoadBench.underLoad(async (server, _) =>
         {
-            using var flooder = new LoadPlayer(server.port, ServerLoadBench.PLAYERS);
-            await flooder.logIn();
+            using var flooder = new RawFlooder(server.port);
             baseline = peak = residentBytes();
             using var sampling = new CancellationTokenSource();
             var sampler = Task.Run(async () =>
@@ -35,7 +34,7 @@ static class ServerFloodBench
                     await Task.Delay(20);
                 }
             });
-            await flooder.flood(FLOOD);
+            await Task.Run(() => flooder.flood(FLOOD));
             await sampling.CancelAsync();
             await sampler;
         }, players => new[] { ServerLoadBench.percentile(ServerLoadBench.roundTrips(players), 0.99), (peak - baseline) / MB });
