@@ -161,7 +161,7 @@ public sealed partial class TcpConnection
             {
                 if (!isOpen)
                 {
-                    messageWriterAll.BaseStream.SetLength(0);
+                    empty(messageWriterAll);
                     if (hasToldClosed)
                         return;
                     hasToldClosed = true;
@@ -173,7 +173,7 @@ public sealed partial class TcpConnection
         catch (Exception failure)
         {
             lock (sending)
-                messageWriterAll.BaseStream.SetLength(0);
+                empty(messageWriterAll);
             log.info(failure);
             close();
         }
@@ -189,8 +189,31 @@ public sealed partial class TcpConnection
         messageWriterAll.Write(body.Length + 1);
         messageWriterAll.Write(typeId);
         messageWriterAll.Write(body);
+        empty(messageWriter);
         framesSent++;
         checkWaiting();
+    }
+
+    /// <summary>What an encoder keeps of the room that its largest message took.</summary>
+    internal const int KEPT_ROOM_BYTES = 64 * 1024;
+
+    /// <summary>The room that the connection's encoders hold between messages.</summary>
+    internal long encoderRoomBytes
+    {
+        get
+        {
+            lock (sending)
+                return ((MemoryStream)messageWriter.BaseStream).Capacity + ((MemoryStream)messageWriterAll.BaseStream).Capacity;
+        }
+    }
+
+    // Emptied so, a connection that once carried a recording doesn't keep its room for as long as it is open.
+    static void empty(BinaryWriter writer)
+    {
+        var stream = (MemoryStream)writer.BaseStream;
+        stream.SetLength(0);
+        if (stream.Capacity > KEPT_ROOM_BYTES)
+            stream.Capacity = KEPT_ROOM_BYTES;
     }
 
     void writeBatch()
@@ -203,6 +226,6 @@ public sealed partial class TcpConnection
             queue(bytesOf(messageWriterAll));
         else
             connectedStream.Write(bytesOf(messageWriterAll));
-        messageWriterAll.BaseStream.SetLength(0);
+        empty(messageWriterAll);
     }
 }

@@ -93,6 +93,16 @@ public sealed class ServerEndTests : IDisposable
     }
 
     [Fact]
+    public void aConnectionThatSentARecordingKeepsNoRoomForItAfterwards()
+    {
+        var (_, end) = connect();
+        end.send(new ServerTVReplayResponseDTO { result = new byte[4 << 20] });
+        end.send(new ServerPongDTO());
+
+        Assert.InRange(end.encoderRoomBytes, 0, 2 * TcpConnection.KEPT_ROOM_BYTES);
+    }
+
+    [Fact]
     public void aPeerThatTakesBytesThroughASmallWindowIsNotSilentHoweverLongItTakes()
     {
         var (peer, end) = connect();
