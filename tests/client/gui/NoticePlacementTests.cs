@@ -50,12 +50,7 @@ public sealed class NoticePlacementTests
     public void inAReplayANoticeLeavesTheSpeedAndThePlayersInReach(string language, int width, int height)
     {
         using var game = TestGame.atTitleScreen(new() { language = language, width = width, height = height });
-        game.server.server.showcase.recordNext();
-        var info = game.resultOf(
-            game.session.searchTV("", BattleMode.NONE, BattleSizeMode.NONE, DurationMode.GRATE_0, 0, 0, default))[0];
-        game.gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode,
-            info.size, null, default).forget();
-        game.waitForScreen<BattlefieldScreen>();
+        game.openRecordedReplay();
         game.advance(3);
 
         game.gui.bf!.showAlert(LONG_NOTICE);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tarnvale.Client.BattleViews.Hud;
 using Tarnvale.Client.Screens.Title;
 using Tarnvale.Engine.Input;
 
@@ -74,6 +75,16 @@ public sealed partial class TestGame
     }
 
     public TestGame waitForText(string label) => waitFor(() => sees(label), what: $"'{label}'");
+
+    /// <summary>Has the server record a battle, and opens its replay as the TV's list would.</summary>
+    public BattlefieldScreen openRecordedReplay()
+    {
+        server.server.showcase.recordNext();
+        var info = resultOf(session.searchTV("", BattleMode.NONE, BattleSizeMode.NONE, DurationMode.GRATE_0, 0, 0, default))[0];
+        gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode,
+            info.size, null, default).forget();
+        return waitForScreen<BattlefieldScreen>();
+    }
 
     public T waitForScreen<T>(float seconds = 20) where T : BaseScreen =>
         waitFor(() => gui.currentScreen is T { isActiveAndEnabled: true }, seconds, what: typeof(T).Name).settle().screen<T>();

@@ -163,12 +163,7 @@ public class HudPictureTests
     public void aReplayShowsTheBattlesClock(string language, int width, int height)
     {
         using var game = TestGame.atTitleScreen(setup(language, width, height));
-        game.server.server.showcase.recordNext();
-        var info = game.resultOf(
-            game.session.searchTV("", BattleMode.NONE, BattleSizeMode.NONE, DurationMode.GRATE_0, 0, 0, default))[0];
-        game.gui.openTVReplay(info.id, info.mapId, [.. info.players.Select(player => player.id)], info.duration, info.mode,
-            info.size, null, default).forget();
-        game.waitForScreen<BattlefieldScreen>();
+        game.openRecordedReplay();
         game.tap("Faster").tap("Faster").advance(20);
 
         var screen = game.gui.bf!.bfScreen;
