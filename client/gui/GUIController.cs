@@ -116,7 +116,11 @@ public sealed partial class GUIController : Component
         isReplayLoading = false;
     }
 
-    protected override void awake() => resources.init();
+    protected override void awake()
+    {
+        resources.init();
+        sceneObject.addComponent(new Battle.Terrain.DrawingRehearsal { gui = this });
+    }
 
     protected override void onDestroy() => Dialog.forgetAll();
 }

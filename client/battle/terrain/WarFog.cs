@@ -35,6 +35,9 @@ public sealed class WarFog : Component
     int width;
     int height;
 
+    /// <summary>The disc that each sight cuts out of the fog.</summary>
+    internal static Texture2D circle => CIRCLE_TEXTURE.Value;
+
     public void init(ClientBattlefield battlefield)
     {
         bf = battlefield;

@@ -1,0 +1,152 @@
+using Tarnvale.Engine.Graphics.Drawing;
+
+namespace Tarnvale.Client.Battle.Terrain;
+
+/// <summary>
+/// While no battle is on, draws one tiny picture a frame in each program and drawing state that building and showing a
+/// battle needs: the same shaders and keywords, into targets of the same formats, with textures of the same kinds. A
+/// software renderer compiles a program's machine code at its first draw in each state, a tenth of a second or more each
+/// time, and all of that would otherwise fall into the frames that build the first battle.
+/// </summary>
+public sealed class DrawingRehearsal : Component
+{
+    /// <summary>In pixels: the compiled code is the same for any size.</summary>
+    const int SIDE = 16;
+
+    /// <summary>The title screen's first frames are left alone, so that it shows at once.</summary>
+    const int QUIET_FRAMES = 10;
+
+    public GUIController gui = null!;
+
+    Queue<Action>? steps;
+    int frames;
+
+    /// <summary>Whether every rehearsal has been drawn.</summary>
+    public bool isDone => steps is { Count: 0 };
+
+    protected override void update()
+    {
+        if (Gpu.device == null || ++frames <= QUIET_FRAMES || gui.bf != null)
+            return;
+        steps ??= new(stepsOf(gui.resources, gui.bfTemplate.prototype));
+        if (steps.TryDequeue(out var step))
+            step();
+        else
+            enabled = false;
+    }
+
+    /// <summary>What every battle draws first, then what each terrain adds.</summary>
+    static IEnumerable<Action> stepsOf(Resources resources, ClientBattlefield battlefield)
+    {
+        var tiles = resources.bfTiles.Select(template => template.prototype).DistinctBy(tile => tile.terrainType).ToList();
+        if (tiles.Count == 0)
+            yield break;
+        var models = modelMaterials(resources.buildingBlankMaterial).ToList();
+        var stage = new Stage(tiles[0].renderer.mesh!, models[0]);
+        foreach (var model in models)
+            yield return () => stage.shoot(model, stage.tileMesh);
+        yield return () => stage.shoot(new Material(Shader.UNLIT), stage.tileMesh);
+        // Markers and effects, from their mipmapped pictures.
+        yield return () => stage.shoot(new Material(Shader.UNLIT) { mainTexture = new Texture2D(SIDE, SIDE) }, stage.tileMesh);
+        yield return () => stage.shootFog(battlefield.warFog);
+        yield return () => stage.paintMap(new RenderTexture(SIDE, SIDE) { isAntialiased = true }, null, new(Shader.UNLIT));
+        foreach (var tile in tiles)
+        {
+            yield return () => stage.bake(tile, resources.toBakeShader);
+            yield return () => stage.paintMap(new RenderTexture(SIDE, SIDE), tile, null);
+            yield return () => stage.paintMap(new RenderTexture(SIDE, SIDE) { isAntialiased = true }, tile, null);
+            yield return () => stage.shoot(stage.groundOf(tile, resources.fromBakeShader), stage.tileMesh);
+            if (tile.depthsMaterial is { } depths)
+                yield return () => stage.shoot(depths, Mesh.QUAD);
+        }
+    }
+
+    /// <summary>The models' keywords as the players' colours set them: units, buildings, buildings going up, the neutral.</summary>
+    static IEnumerable<Material> modelMaterials(Material blank)
+    {
+        foreach (var (isBlank, isLava, isOwned) in ((bool, bool, bool)[])
+                 [(false, false, true), (false, true, true), (false, false, false), (true, false, false)])
+        {
+            var material = new Material(blank);
+            material.setKeyword("_BLANK", isBlank);
+            if (isOwned)
+            {
+                BFPlayerModel.setMaterialNormalMapEnable(material, LocalSettings.instance.data.isNormalMaps);
+                BFPlayerModel.setMaterialLavaEnable(material, isLava);
+            }
+            yield return material;
+        }
+    }
+
+    /// <summary>A camera over a little scene of its own, drawn at once and taken down before anything else draws.</summary>
+    sealed class Stage(Mesh tileMesh, Material caster)
+    {
+        // As the screen's picture: colour and a 24-bit depth, no multisampling.
+        readonly RenderTexture screen = new(SIDE, SIDE, 24);
+
+        public Mesh tileMesh { get; } = tileMesh;
+
+        /// <summary>The thing drawn, beside a model that throws a shadow, as in every battle.</summary>
+        public void shoot(Material material, Mesh mesh)
+        {
+            var scene = new SceneObject("Rehearsal");
+            scene.add(new SceneObject("shown").addComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material }));
+            scene.add(new SceneObject("caster")
+                .addComponent(new MeshRenderer { mesh = tileMesh, sharedMaterial = caster }));
+            // Into the scene, where renderers run.
+            scene.transform.setParent(null);
+            var camera = new SceneObject("RehearsalCamera").addComponent(
+                new Camera { targetTexture = screen, subject = scene.transform, farClip = 100 });
+            camera.transform.localRotation = Euler.rotation(45, 45, 0);
+            camera.transform.localPosition = -camera.transform.forward * 20;
+            camera.render();
+            camera.sceneObject.destroy();
+            scene.destroy();
+        }
+
+        /// <summary>The fog over the ground, with a hole cut into its texture.</summary>
+        public void shootFog(WarFog fog)
+        {
+            var holes = new RenderPass { projection = RenderPass.flatProjection(0, 1, 0, 1) };
+            var hole = new Material(fog.quadMaterial) { mainTexture = WarFog.circle };
+            var picture = new RenderTexture(SIDE + 2, SIDE + 2, depthBits: 0)
+            {
+                paint = target =>
+                {
+                    holes.target = target;
+                    holes.drawRect(new(0, 0, 1, 1), hole);
+                    holes.execute();
+                },
+            };
+            picture.invalidate();
+            var renderer = fog.getComponent<MeshRenderer>()!;
+            shoot(new Material(renderer.sharedMaterial) { mainTexture = picture }, renderer.mesh!);
+            picture.Dispose();
+        }
+
+        /// <summary>The ground as the battle draws it, from a baked picture.</summary>
+        public Material groundOf(BFTileView tile, Shader fromBakeShader) =>
+            new(tile.renderer.sharedMaterial) { shader = fromBakeShader, mainTexture = new CompressedTexture(SIDE, SIDE) };
+
+        /// <summary>A tile baked as the battle's atlas bakes it.</summary>
+        public void bake(BFTileView tile, Shader toBakeShader)
+        {
+            using var target = new RenderTexture(SIDE, SIDE) { isAntialiased = true };
+            var pass = new RenderPass { target = target, projection = RenderPass.flatProjection(0, 1, 0, 1) };
+            pass.draw(tile.renderer.mesh!, new Material(tile.renderer.sharedMaterial) { shader = toBakeShader }, Matrix4x4.Identity);
+            pass.execute();
+        }
+
+        /// <summary>A map's picture, of a tile or of the marks drawn over it.</summary>
+        public void paintMap(RenderTexture target, BFTileView? tile, Material? mark)
+        {
+            var pass = new RenderPass { target = target, projection = RenderPass.flatProjection(-1, 1, -1, 1) };
+            if (tile != null)
+                pass.draw(tile.mesh, tile.mapRendererMaterial, Matrix4x4.CreateRotationX(-MathF.PI / 2));
+            if (mark != null)
+                pass.drawRect(new(-1, -1, 2, 2), mark);
+            pass.execute();
+            target.Dispose();
+        }
+    }
+}
