@@ -47,7 +47,7 @@ public sealed class DrawingRehearsal : Component
             yield return () => stage.shoot(model, stage.tileMesh);
         yield return () => stage.shoot(new Material(Shader.UNLIT), stage.tileMesh);
         // Markers and effects, from their mipmapped pictures.
-        yield return () => stage.shoot(new Material(Shader.UNLIT) { mainTexture = new Texture2D(SIDE, SIDE) }, stage.tileMesh);
+        yield return () => stage.shoot(new Material(Shader.UNLIT), stage.tileMesh, new Texture2D(SIDE, SIDE));
         yield return () => stage.shootFog(battlefield.warFog);
         yield return () => stage.paintMap(new RenderTexture(SIDE, SIDE) { isAntialiased = true }, null, new(Shader.UNLIT));
         foreach (var tile in tiles)
@@ -55,10 +55,13 @@ public sealed class DrawingRehearsal : Component
             yield return () => stage.bake(tile, resources.toBakeShader);
             yield return () => stage.paintMap(new RenderTexture(SIDE, SIDE), tile, null);
             yield return () => stage.paintMap(new RenderTexture(SIDE, SIDE) { isAntialiased = true }, tile, null);
-            yield return () => stage.shoot(stage.groundOf(tile, resources.fromBakeShader), stage.tileMesh);
+            yield return () => stage.shoot(
+                new Material(tile.renderer.sharedMaterial) { shader = resources.fromBakeShader }, stage.tileMesh,
+                new CompressedTexture(SIDE, SIDE));
             if (tile.depthsMaterial is { } depths)
                 yield return () => stage.shoot(depths, Mesh.QUAD);
         }
+        yield return stage.Dispose;
     }
 
     /// <summary>The models' keywords as the players' colours set them: units, buildings, buildings going up, the neutral.</summary>
@@ -79,16 +82,19 @@ public sealed class DrawingRehearsal : Component
     }
 
     /// <summary>A camera over a little scene of its own, drawn at once and taken down before anything else draws.</summary>
-    sealed class Stage(Mesh tileMesh, Material caster)
+    sealed class Stage(Mesh tileMesh, Material caster) : IDisposable
     {
         // As the screen's picture: colour and a 24-bit depth, no multisampling.
         readonly RenderTexture screen = new(SIDE, SIDE, 24);
 
         public Mesh tileMesh { get; } = tileMesh;
 
-        /// <summary>The thing drawn, beside a model that throws a shadow, as in every battle.</summary>
-        public void shoot(Material material, Mesh mesh)
+        /// <summary>The thing drawn, beside a model that throws a shadow, as in every battle; with its own picture, if given.</summary>
+        public void shoot(Material material, Mesh mesh, Texture? picture = null)
         {
+            using var _ = picture;
+            if (picture != null)
+                material = new(material) { mainTexture = picture };
             var scene = new SceneObject("Rehearsal");
             scene.add(new SceneObject("shown").addComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material }));
             scene.add(new SceneObject("caster")
@@ -120,13 +126,8 @@ public sealed class DrawingRehearsal : Component
             };
             picture.invalidate();
             var renderer = fog.getComponent<MeshRenderer>()!;
-            shoot(new Material(renderer.sharedMaterial) { mainTexture = picture }, renderer.mesh!);
-            picture.Dispose();
+            shoot(renderer.sharedMaterial, renderer.mesh!, picture);
         }
-
-        /// <summary>The ground as the battle draws it, from a baked picture.</summary>
-        public Material groundOf(BFTileView tile, Shader fromBakeShader) =>
-            new(tile.renderer.sharedMaterial) { shader = fromBakeShader, mainTexture = new CompressedTexture(SIDE, SIDE) };
 
         /// <summary>A tile baked as the battle's atlas bakes it.</summary>
         public void bake(BFTileView tile, Shader toBakeShader)
@@ -148,5 +149,7 @@ public sealed class DrawingRehearsal : Component
             pass.execute();
             target.Dispose();
         }
+
+        public void Dispose() => screen.Dispose();
     }
 }
