@@ -119,7 +119,7 @@ public sealed partial class GUIController : Component
     protected override void awake()
     {
         resources.init();
-        sceneObject.addComponent(new Battle.Terrain.DrawingRehearsal { gui = this });
+        sceneObject.addComponent(new Battle.Terrain.BattleWarmUp { gui = this });
     }
 
     protected override void onDestroy() => Dialog.forgetAll();

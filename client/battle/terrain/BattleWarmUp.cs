@@ -3,12 +3,13 @@ using Tarnvale.Engine.Graphics.Drawing;
 namespace Tarnvale.Client.Battle.Terrain;
 
 /// <summary>
-/// While no battle is on, draws one tiny picture a frame in each program and drawing state that building and showing a
+/// Prepares in the menus what the first battle would otherwise wait for. It has the battle's music made on the pool,
+/// which takes seconds of several cores. And while no battle is on, it draws one tiny picture a frame in each program and drawing state that building and showing a
 /// battle needs: the same shaders and keywords, into targets of the same formats, with textures of the same kinds. A
 /// software renderer compiles a program's machine code at its first draw in each state, a tenth of a second or more each
 /// time, and all of that would otherwise fall into the frames that build the first battle.
 /// </summary>
-public sealed class DrawingRehearsal : Component
+public sealed class BattleWarmUp : Component
 {
     /// <summary>In pixels: the compiled code is the same for any size.</summary>
     const int SIDE = 16;
@@ -21,14 +22,19 @@ public sealed class DrawingRehearsal : Component
     Queue<Action>? steps;
     int frames;
 
-    /// <summary>Whether every rehearsal has been drawn.</summary>
+    /// <summary>Whether every picture has been drawn.</summary>
     public bool isDone => steps is { Count: 0 };
 
     protected override void update()
     {
         if (Gpu.device == null || ++frames <= QUIET_FRAMES || gui.bf != null)
             return;
-        steps ??= new(stepsOf(gui.resources, gui.bfTemplate.prototype));
+        if (steps == null)
+        {
+            steps = new(stepsOf(gui.resources, gui.bfTemplate.prototype));
+            if (Mixer.current != null)
+                gui.resources.sounds.bf0Music.load();
+        }
         if (steps.TryDequeue(out var step))
             step();
         else

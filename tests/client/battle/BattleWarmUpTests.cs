@@ -4,7 +4,7 @@ using Tarnvale.Shared.Model;
 
 namespace Tarnvale.Tests.Client.Battle;
 
-public class DrawingRehearsalTests
+public class BattleWarmUpTests
 {
     /// <summary>
     /// What a software renderer compiles anew for: the program, and the formats of the target and of the textures read.
