@@ -4,10 +4,11 @@ namespace Tarnvale.Client.Battle.Terrain;
 
 /// <summary>
 /// Prepares in the menus what the first battle would otherwise wait for. It has the battle's music made on the pool,
-/// which takes seconds of several cores. And while no battle is on, it draws one tiny picture a frame in each program and drawing state that building and showing a
-/// battle needs: the same shaders and keywords, into targets of the same formats, with textures of the same kinds. A
-/// software renderer compiles a program's machine code at its first draw in each state, a tenth of a second or more each
-/// time, and all of that would otherwise fall into the frames that build the first battle.
+/// which takes seconds of several cores. And while no battle is on, it draws one tiny picture a frame in each program and
+/// drawing state that building and showing a battle needs: the same shaders and keywords, into targets of the same
+/// formats, with textures of the same kinds. A software renderer compiles a program's machine code at its first draw in
+/// each state, a tenth of a second or more each time, and all of that would otherwise fall into the frames that build the
+/// first battle. On the title screen those frames come slower for a few seconds.
 /// </summary>
 public sealed class BattleWarmUp : Component
 {
