@@ -19,9 +19,12 @@ public enum FramePhase
 /// <summary>The frame loop, without the drawing. A back end starts it on its main thread and steps it once a frame.</summary>
 public static class Runtime
 {
+    const long YOUNG_BYTES = 8 << 20;
+
     static readonly List<(FramePhase phase, Action step)> SYSTEMS = [];
     static MainThread mainThread = new();
     static SynchronizationContext? outerContext;
+    static long youngBytesEnd;
 
     /// <summary>Raised when the engine stops, after the scene is destroyed: systems forget their static state.</summary>
     public static event Action? stopped;
@@ -51,6 +54,7 @@ public static class Runtime
         FrameCalls.start();
         FrameCalls.lateUpdate();
         run(FramePhase.LATE);
+        collectYoungObjects();
     }
 
     /// <summary>Resumes the flows that other threads have woken. Every frame does; alone, it lets no frame pass.</summary>
@@ -77,6 +81,19 @@ public static class Runtime
     {
         if (Gpu.device != null)
             post(() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+    }
+
+    // The collector sizes the young generation by the processor's cache, hundreds of megabytes on a large one, and keeps
+    // that much memory touched. Collecting it at a fixed size keeps the process small; with few survivors it takes about
+    // a millisecond.
+    static void collectYoungObjects()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (allocated < youngBytesEnd)
+            return;
+        if (youngBytesEnd != 0)
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        youngBytesEnd = GC.GetTotalAllocatedBytes() + YOUNG_BYTES;
     }
 
     /// <summary>Lets a flow run that nobody awaits: its failure goes to the engine's log, its cancellation nowhere.</summary>

@@ -2,12 +2,6 @@ using NVorbis;
 
 namespace Tarnvale.Engine.Audio;
 
-/// <summary>Interleaved samples between -1 and 1, of one or two channels.</summary>
-public sealed record Samples(float[] values, int channels, int rate)
-{
-    public int frameCount => values.Length / channels;
-}
-
 /// <summary>A sound. Its length is known without its samples, which are made only when it is first heard.</summary>
 public sealed class AudioClip
 {
@@ -47,8 +41,8 @@ public sealed class AudioClip
     static Samples decodeOgg(Stream stream)
     {
         using var reader = new VorbisReader(stream);
-        var values = new float[reader.TotalSamples * reader.Channels];
-        reader.ReadSamples(values, 0, values.Length);
-        return new(values, reader.Channels, reader.SampleRate);
+        return Samples.read(
+            (int)reader.TotalSamples * reader.Channels, reader.Channels, reader.SampleRate,
+            piece => reader.ReadSamples(piece, 0, piece.Length));
     }
 }

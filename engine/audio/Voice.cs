@@ -61,5 +61,5 @@ sealed class Voice(Task<Samples> samples, float delay, bool isLooping)
     }
 
     static Vector2 frameAt(Samples clip, int frame) =>
-        clip.channels == 1 ? new(clip.values[frame]) : new(clip.values[frame * 2], clip.values[frame * 2 + 1]);
+        clip.channels == 1 ? new(clip[frame]) : new(clip[frame * 2], clip[frame * 2 + 1]);
 }

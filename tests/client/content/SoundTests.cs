@@ -17,9 +17,8 @@ public class SoundTests
     {
         foreach (var clip in fieldsOf<AudioClip>(SOUNDS).Except(LOOPS))
         {
-            var samples = await measured(clip, quietest: -22, loudest: -8);
-            assertQuietEnds(clip, samples);
-            writeWave(clip.name, samples);
+            assertQuietEnds(clip, await measured(clip, quietest: -22, loudest: -8));
+            writeWave(clip.name, await clip.load());
         }
     }
 
@@ -40,12 +39,13 @@ public class SoundTests
         Assert.All(MUSIC, music => Assert.True(music.length >= 60));
         foreach (var clip in LOOPS)
         {
-            var samples = await measured(clip, quietest: -22, loudest: -8);
+            var samples = await clip.load();
+            var values = await measured(clip, quietest: -22, loudest: -8);
             writeWave(clip.name, samples);
 
             // Across the seam the wave takes no larger step than it does close by, and leaves no gap.
             var near = samples.rate / 20 * samples.channels;
-            float[] joined = [.. samples.values[^near..], .. samples.values[..near]];
+            float[] joined = [.. values[^near..], .. values[..near]];
             var steps = joined.Zip(joined.Skip(samples.channels), (a, b) => MathF.Abs(a - b)).ToList();
             var seam = steps.GetRange(near - samples.channels, samples.channels);
             steps.RemoveRange(near - samples.channels, samples.channels);
@@ -57,23 +57,25 @@ public class SoundTests
     static IEnumerable<T> fieldsOf<T>(object table) =>
         table.GetType().GetFields().Select(field => field.GetValue(table)).OfType<T>();
 
-    static async Task<Samples> measured(AudioClip clip, float quietest, float loudest)
+    /// <summary>The clip's values, once its loudness, peak and length are found right.</summary>
+    static async Task<float[]> measured(AudioClip clip, float quietest, float loudest)
     {
         var samples = await clip.load();
-        var loudness = Mastering.loudnessOf(samples);
+        float[] values = [.. Enumerable.Range(0, samples.count).Select(i => samples[i])];
+        var loudness = Mastering.loudnessOf(values, samples.channels, samples.rate);
         Assert.True(loudness >= quietest && loudness <= loudest, $"{clip} is at {loudness} dB");
-        Assert.True(samples.values.Max(MathF.Abs) < 0.95f, $"{clip} clips");
+        Assert.True(values.Max(MathF.Abs) < 0.95f, $"{clip} clips");
         Assert.Equal(clip.length, (float)samples.frameCount / samples.rate, 0.001f);
-        return samples;
+        return values;
     }
 
-    static void assertQuietEnds(AudioClip clip, Samples samples) =>
-        Assert.True(MathF.Abs(samples.values[0]) < 0.005f && MathF.Abs(samples.values[^1]) < 0.005f, $"{clip} clicks at an end");
+    static void assertQuietEnds(AudioClip clip, float[] values) =>
+        Assert.True(MathF.Abs(values[0]) < 0.005f && MathF.Abs(values[^1]) < 0.005f, $"{clip} clicks at an end");
 
     static void writeWave(string name, Samples samples)
     {
         using var file = new BinaryWriter(File.Create(Path.Combine(Artifacts.folder("sounds"), name + ".wav")));
-        var (dataSize, frameSize) = (samples.values.Length * sizeof(short), samples.channels * sizeof(short));
+        var (dataSize, frameSize) = (samples.count * sizeof(short), samples.channels * sizeof(short));
         file.Write("RIFF"u8);
         file.Write(36 + dataSize);
         file.Write("WAVEfmt \x10\0\0\0\x01\0"u8);
@@ -84,7 +86,7 @@ public class SoundTests
         file.Write((short)16);
         file.Write("data"u8);
         file.Write(dataSize);
-        foreach (var value in samples.values)
-            file.Write((short)(value * short.MaxValue));
+        for (var i = 0; i < samples.count; i++)
+            file.Write((short)MathF.Round(samples[i] * short.MaxValue));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Tests.Engine.Audio;
@@ -63,6 +64,35 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(Mixer.CEILING, fade[0].X, 0.02f);
         Assert.True(fade.Zip(fade.Skip(1), Vector2.Distance).Max() < 0.02f);
         Assert.Equal(Vector2.Zero, hear(0.01f)[0]);
+    }
+
+    [Fact]
+    public void aClipKeepsItsSoundInSixteenBitsAndNotTheFloatsItWasMadeOf()
+    {
+        using var engine = startWithDevice();
+        var random = new Random(5);
+        float[] made = [.. Enumerable.Range(0, 2 * Mixer.RATE / 10).Select(_ => random.NextSingle() * 1.8f - 0.9f)];
+        var (clip, floats) = clipOf(made);
+        make(clip);
+        GC.Collect();
+        Assert.False(floats.TryGetTarget(out _));
+
+        // Played flat at full volume, each sample comes out as it was made, give or take half a 16-bit step.
+        sourceOf(clip).play();
+        engine.step();
+        var heard = hear(0.1f).SelectMany(frame => new[] { frame.X, frame.Y }).ToArray();
+        Assert.All(heard.Zip(made), pair => Assert.Equal(pair.Second, pair.First, 0.51f / short.MaxValue));
+
+        // Outside a test method, which must not wait for a task.
+        static void make(AudioClip clip) => clip.load().Wait();
+
+        // The array is handed over only inside the clip's making, so that the test alone holds it afterwards.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (AudioClip, WeakReference<float[]>) clipOf(float[] values)
+        {
+            float[] copy = [.. values];
+            return (new AudioClip("noise", 0.1f, () => new(copy, 2, Mixer.RATE)), new(copy));
+        }
     }
 
     [Fact]

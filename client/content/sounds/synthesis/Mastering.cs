@@ -18,21 +18,20 @@ public static class Mastering
     public static AudioClip loop(string name, float seconds, Func<Signal> recipe, float loudness = USUAL) =>
         new(name, seconds, () => level(recipe().looped(seconds).values, 1, loudness));
 
-    /// <summary>Scales the samples in place to the loudness, or as near to it as their peak allows.</summary>
+    /// <summary>Scales the values in place to the loudness, or as near to it as their peak allows.</summary>
     public static Samples level(float[] values, int channels, float loudness)
     {
-        var samples = new Samples(values, channels, Signal.RATE);
-        var gain = MathF.Min(MathF.Pow(10, (loudness - loudnessOf(samples)) / 20), CEILING / values.Max(MathF.Abs));
+        var gain = MathF.Min(
+            MathF.Pow(10, (loudness - loudnessOf(values, channels, Signal.RATE)) / 20), CEILING / values.Max(MathF.Abs));
         for (var i = 0; i < values.Length; i++)
             values[i] *= gain;
-        return samples;
+        return new(values, channels, Signal.RATE);
     }
 
     /// <summary>The mean power of the loudest tenth of a second, in decibels.</summary>
-    public static float loudnessOf(Samples samples)
+    public static float loudnessOf(ReadOnlySpan<float> values, int channels, int rate)
     {
-        var values = samples.values;
-        var window = (int)(LOUDNESS_SECONDS * samples.rate) * samples.channels;
+        var window = (int)(LOUDNESS_SECONDS * rate) * channels;
         double energy = 0, most = 0;
         for (var i = 0; i < values.Length; i++)
         {
