@@ -24,6 +24,23 @@ public sealed partial class ParticleSystem : Renderer
     public bool playsOnEnable { get; set; } = true;
     public int particleCount => particles.Count(particle => clock < particle.birth + particle.lifetime);
 
+    /// <summary>
+    /// Seconds from the start of a play of these systems, and those below them, after which none shows a particle; infinity
+    /// if one of them loops.
+    /// </summary>
+    public static float lifeOf(SceneObject effect)
+    {
+        var life = 0f;
+        foreach (var system in effect.getComponentsInChildren<ParticleSystem>(includeInactive: true))
+        {
+            var shown = system.effect;
+            // A burst alone is emitted at the start of the round.
+            var emission = shown.rate > 0 || shown.ratePerUnit > 0 ? shown.duration : 0;
+            life = Math.Max(life, shown.isLooping ? float.PositiveInfinity : shown.delay + emission + shown.lifetime.max);
+        }
+        return life;
+    }
+
     /// <summary>Starts this system and those below it.</summary>
     public void play() => getComponentsInChildren<ParticleSystem>().ForEach(system => system.begin());
 

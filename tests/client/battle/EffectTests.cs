@@ -36,6 +36,39 @@ public sealed class EffectTests
             effect.getComponentsInChildren<ParticleSystem>().Sum(system => system.particleCount);
     }
 
+    // Pooled explosions that waited out a fixed ten seconds kept seconds' worth of hidden objects and made new ones for all
+    // that time. Each kind is shown for as long as it has particles, and hidden soon after the longest life they can have.
+    [Fact]
+    public void anExplosionIsHiddenForTheNextOfItsKindOnceItsParticlesCanHaveGone()
+    {
+        using var battle = new TestBattle();
+        var (bf, resources) = (battle.bf, battle.game.gui.resources);
+        Template<SceneObject>[] kinds =
+        [
+            resources.explosionRocketTemplate, resources.explosionUnitTemplate, resources.explosionUnitAirTemplate,
+            resources.explosionBuildingTemplate,
+        ];
+        foreach (var kind in kinds)
+        {
+            bf.createExplosion(new(60, 1, 26), kind, 3, isShake: false);
+            var effect = bf.objectContainer.children[^1].sceneObject;
+            var life = ParticleSystem.lifeOf(effect);
+            var seconds = 0f;
+            for (; sparks(effect) > 0 || seconds == 0; seconds += TestEngine.FRAME)
+            {
+                Assert.True(effect.activeSelf, $"{effect.name} hidden after {seconds} s with particles");
+                battle.game.step();
+            }
+            battle.game.advance(life + 0.5f - seconds);
+            Assert.False(effect.activeSelf, $"{effect.name} still shown {life + 0.5f} s on");
+            bf.createExplosion(new(64, 2, 30), kind, 3, isShake: false);
+            Assert.Same(effect, bf.objectContainer.children[^1].sceneObject);
+        }
+
+        static int sparks(SceneObject effect) =>
+            effect.getComponentsInChildren<ParticleSystem>().Sum(system => system.particleCount);
+    }
+
     [Fact]
     public void aRocketWhoseSmokeHasFadedFliesAgainForTheNextLaunch()
     {
