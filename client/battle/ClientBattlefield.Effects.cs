@@ -21,6 +21,9 @@ public sealed partial class ClientBattlefield
 
     readonly Dictionary<Template<SceneObject>, Stack<SceneObject>> spareEffects = [];
     readonly Dictionary<Template<SceneObject>, float> explosionLives = [];
+
+    // Each effect's call that hides it and gives it back, made once.
+    readonly Dictionary<SceneObject, Action> effectReleases = [];
     readonly Stack<Rocket> spareRockets = new();
 
     /// <summary>None when the sound manager has no room for it.</summary>
@@ -85,11 +88,15 @@ public sealed partial class ClientBattlefield
     {
         var (effect, spares) = takeEffect(template, pos);
         effect.transform.setLocalScale(scale);
-        tweens.addDelay(seconds, () =>
+        if (!effectReleases.TryGetValue(effect, out var release))
         {
-            effect.setActive(false);
-            spares.Push(effect);
-        });
+            effectReleases[effect] = release = () =>
+            {
+                effect.setActive(false);
+                spares.Push(effect);
+            };
+        }
+        tweens.addDelay(seconds, release);
     }
 
     // A large fight sets off hundreds of explosions a second, so one that has burned out waits hidden for the next of its

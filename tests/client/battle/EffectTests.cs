@@ -69,6 +69,39 @@ public sealed class EffectTests
             effect.getComponentsInChildren<ParticleSystem>().Sum(system => system.particleCount);
     }
 
+    // A hit's tilt is reused by the next hit once it is over; each tilts its own way, and both overlap on one unit.
+    [Fact]
+    public void aHitTiltsItsUnitAwayFromTheShotAndBack()
+    {
+        using var battle = new TestBattle();
+        var (tank, marine) = (battle.show(TANK, 0, 0, ENEMY), battle.show(MARINE, 3, 0, ENEMY));
+        foreach (var (view, dir) in new[] { (tank, Vector3.UnitX), (tank, -Vector3.UnitZ), (marine, Vector3.UnitZ) })
+        {
+            view.addExplMove(dir);
+            battle.game.advance(0.12f);
+            var tilted = view.explMoveTarget!.localEulerAngles;
+            Assert.Equal((-dir.Z * 5, dir.X * 5), (angle(tilted.X), angle(tilted.Z)), new Tolerance(0.5f));
+            battle.game.advance(0.5f);
+            var upright = view.explMoveTarget.localEulerAngles;
+            Assert.Equal((0f, 0f), (angle(upright.X), angle(upright.Z)), new Tolerance(1e-3f));
+        }
+        tank.addExplMove(Vector3.UnitX);
+        battle.game.advance(0.06f);
+        tank.addExplMove(-Vector3.UnitX);
+        battle.game.advance(0.6f);
+        Assert.Equal(0f, angle(tank.explMoveTarget!.localEulerAngles.Z), 1e-3f);
+
+        static float angle(float degrees) => (degrees + 540) % 360 - 180;
+    }
+
+    sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) <= within && MathF.Abs(a.Item2 - b.Item2) <= within;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
+
     [Fact]
     public void aRocketWhoseSmokeHasFadedFliesAgainForTheNextLaunch()
     {
