@@ -1,4 +1,5 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Engine.Particles;
 using static Tarnvale.Shared.Model.BFObjectType;
 
 namespace Tarnvale.Client.Battle;
@@ -6,7 +7,11 @@ namespace Tarnvale.Client.Battle;
 // What is seen and heard on the map besides the objects themselves.
 public sealed partial class ClientBattlefield
 {
+    // An explosion that loops is cleared away after this long; one that doesn't as soon as its last particle has gone.
     const float EXPLOSION_LIFE = 10;
+
+    // Seconds: a particle is cleared away in the first frame after its time.
+    const float BURN_OUT_MARGIN = 0.25f;
     const int DEATH_SOUND_PRIORITY = 10;
 
     static readonly float[] SHAKE_HEIGHTS = [0.2f, -0.2f, 0.1f, -0.1f, 0.05f, -0.05f, 0.025f, -0.025f, 0];
@@ -15,6 +20,10 @@ public sealed partial class ClientBattlefield
     public readonly MarineFireSoundManager marineFireSoundManager = new();
 
     readonly Dictionary<Template<SceneObject>, Stack<SceneObject>> spareEffects = [];
+    readonly Dictionary<Template<SceneObject>, float> explosionLives = [];
+
+    // Each effect's call that hides it and gives it back, made once.
+    readonly Dictionary<SceneObject, Action> effectReleases = [];
     readonly Stack<Rocket> spareRockets = new();
 
     /// <summary>None when the sound manager has no room for it.</summary>
@@ -48,7 +57,9 @@ public sealed partial class ClientBattlefield
 
     public void createExplosion(Vector3 pos, Template<SceneObject> template, float scale, bool isShake)
     {
-        createEffect(template, pos, scale, EXPLOSION_LIFE);
+        if (!explosionLives.TryGetValue(template, out var life))
+            explosionLives[template] = life = Math.Min(EXPLOSION_LIFE, ParticleSystem.lifeOf(template.prototype) + BURN_OUT_MARGIN);
+        createEffect(template, pos, scale, life);
         if (isShake)
             addCameraShake();
     }
@@ -77,11 +88,15 @@ public sealed partial class ClientBattlefield
     {
         var (effect, spares) = takeEffect(template, pos);
         effect.transform.setLocalScale(scale);
-        tweens.addDelay(seconds, () =>
+        if (!effectReleases.TryGetValue(effect, out var release))
         {
-            effect.setActive(false);
-            spares.Push(effect);
-        });
+            effectReleases[effect] = release = () =>
+            {
+                effect.setActive(false);
+                spares.Push(effect);
+            };
+        }
+        tweens.addDelay(seconds, release);
     }
 
     // A large fight sets off hundreds of explosions a second, so one that has burned out waits hidden for the next of its

@@ -19,10 +19,29 @@ public sealed partial class ParticleSystem : Renderer
     float owed;
     float lastDeath;
     Vector3? lastPosition;
+    Vector3 turnedAxis = Vector3.UnitZ;
+    Quaternion turn = Euler.lookRotation(Vector3.UnitZ);
 
     public ParticleEffect effect { get; set; } = null!;
     public bool playsOnEnable { get; set; } = true;
     public int particleCount => particles.Count(particle => clock < particle.birth + particle.lifetime);
+
+    /// <summary>
+    /// Seconds from the start of a play of these systems, and those below them, after which none shows a particle; infinity
+    /// if one of them loops.
+    /// </summary>
+    public static float lifeOf(SceneObject effect)
+    {
+        var life = 0f;
+        foreach (var system in effect.getComponentsInChildren<ParticleSystem>(includeInactive: true))
+        {
+            var shown = system.effect;
+            // A burst alone is emitted at the start of the round.
+            var emission = shown.rate > 0 || shown.ratePerUnit > 0 ? shown.duration : 0;
+            life = Math.Max(life, shown.isLooping ? float.PositiveInfinity : shown.delay + emission + shown.lifetime.max);
+        }
+        return life;
+    }
 
     /// <summary>Starts this system and those below it.</summary>
     public void play() => getComponentsInChildren<ParticleSystem>().ForEach(system => system.begin());
@@ -99,8 +118,8 @@ public sealed partial class ParticleSystem : Renderer
             particles = SPARE_LISTS.TryPop(out var spare) ? spare : new(effect.burst);
         if (particles.Count == particles.Capacity)
             dropDead();
-        var offset = randomDirection(Vector3.UnitY, 180) * (effect.radius * MathF.Cbrt(Random.Shared.NextSingle()));
-        var velocity = randomDirection(effect.direction, effect.spread) * draw(effect.speed);
+        var offset = randomDirection(Vector3.UnitY, 180, Quaternion.Identity) * (effect.radius * MathF.Cbrt(Random.Shared.NextSingle()));
+        var velocity = randomDirection(effect.direction, effect.spread, turnTo(effect.direction)) * draw(effect.speed);
         var scale = 1f;
         if (!effect.followsObject)
         {
@@ -134,13 +153,22 @@ public sealed partial class ParticleSystem : Renderer
 
     static float draw((float min, float max) range) => float.Lerp(range.min, range.max, Random.Shared.NextSingle());
 
-    static Vector3 randomDirection(Vector3 axis, float spread)
+    // Looping gunfire spawns thousands of particles a second, all in one direction of the effect.
+    Quaternion turnTo(Vector3 axis)
+    {
+        if (axis != turnedAxis)
+            (turnedAxis, turn) = (axis, Euler.lookRotation(axis));
+        return turn;
+    }
+
+    /// <param name="turn">From the forward axis to the given one.</param>
+    static Vector3 randomDirection(Vector3 axis, float spread, Quaternion turn)
     {
         var along = draw((MathF.Cos(float.DegreesToRadians(spread)), 1));
         var (sin, cos) = MathF.SinCos(draw((0, MathF.Tau)));
         var around = new Vector2(cos, sin) * MathF.Sqrt(Math.Max(1 - along * along, 0));
         return axis == Vector3.UnitY
             ? new(around.X, along, around.Y)
-            : Vector3.Transform(new Vector3(around, along), Euler.lookRotation(axis));
+            : Vector3.Transform(new Vector3(around, along), turn);
     }
 }

@@ -87,9 +87,11 @@ public sealed partial class ArsenalTests
             until(() => shooter is Wave ? isAnyFrozen() : target.healthPercent < 1).advance(seconds);
             shoot($"shot-{shooterType}".ToLowerInvariant());
             assertOverlayAndDotFollow(target);
+            var (overlay, dot) = (target.ui!.sceneObject, target.minimapView!.sceneObject);
             stage.destroy(target.id);
             game.advance(0.3f);
-            Assert.True(target.isDestroyed && target.ui!.isDestroyed && target.minimapView!.isDestroyed);
+            // Gone, or hidden for the next unit.
+            Assert.True(target.isDestroyed && !overlay.activeInHierarchy && !dot.activeInHierarchy);
             if (shooterType is LYNX or HAWK)
                 shoot($"death-{targetType}".ToLowerInvariant());
             stage.destroy(shooter.id);

@@ -35,9 +35,8 @@ public abstract partial class BFLiveObjectView
 
     public void addExplMove(Vector3 dir)
     {
-        tweens.add(0f, 1, 0.1f, tilt, () => tweens.add(1f, 0, 0.4f, tilt));
-
-        void tilt(float amount) => explMoveTarget?.setRotateXZ(-dir.Z * amount * HIT_TILT, dir.X * amount * HIT_TILT);
+        var move = HitMove.take(this, dir);
+        tweens.add(0f, 1, 0.1f, move.tilt, move.tiltBack);
     }
 
     public void addExpl(Vector3 pos)
@@ -45,5 +44,40 @@ public abstract partial class BFLiveObjectView
         bf?.createExplosion(pos, resources.explosionRocketTemplate, 1, isShake: false);
         var clip = MathUtil.rand() < 0.3f ? sounds.tankExplosionSound : sounds.marineExplosionSound;
         playEffectSound(clip, MathUtil.random(0.1f, 0.2f), priority: 1);
+    }
+
+    /// <summary>
+    /// One hit's tilt there and back. A fight lands hundreds of hits a second, so one whose tilt is over serves the next.
+    /// Main thread only.
+    /// </summary>
+    sealed class HitMove
+    {
+        static readonly Stack<HitMove> SPARES = new();
+
+        public readonly Action<float> tilt;
+        public readonly Action tiltBack;
+
+        readonly Action done;
+        BFLiveObjectView view = null!;
+        Vector3 dir;
+
+        HitMove()
+        {
+            tilt = amount => view.explMoveTarget?.setRotateXZ(-dir.Z * amount * HIT_TILT, dir.X * amount * HIT_TILT);
+            // A spare holds no view, which would keep its battle alive.
+            done = () =>
+            {
+                view = null!;
+                SPARES.Push(this);
+            };
+            tiltBack = () => view.tweens.add(1f, 0, 0.4f, tilt, done);
+        }
+
+        public static HitMove take(BFLiveObjectView view, Vector3 dir)
+        {
+            var move = SPARES.TryPop(out var spare) ? spare : new();
+            (move.view, move.dir) = (view, dir);
+            return move;
+        }
     }
 }

@@ -18,7 +18,7 @@ public abstract partial class BFLiveObjectView
 
     void createMinimapView()
     {
-        minimapView = resources.minimapUnitViewTemplate.instantiate();
+        minimapView = bf!.takeMinimapDot();
         minimapView.sceneObject.name = sceneObject.name;
         updateMinimapColor();
         validateMinimapViewSize();

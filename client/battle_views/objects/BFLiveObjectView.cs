@@ -117,8 +117,11 @@ public abstract partial class BFLiveObjectView : BFObjectView
 
     public override void removeFromMap()
     {
-        ui?.destroy();
-        minimapView?.destroy();
+        releaseUI();
+        ui = null;
+        if (minimapView != null)
+            bf!.releaseMinimapDot(minimapView);
+        minimapView = null;
         base.removeFromMap();
     }
 
@@ -151,6 +154,9 @@ public abstract partial class BFLiveObjectView : BFObjectView
         camera.worldToScreenPoint(position).AsVector2();
 
     protected virtual LiveUI? createUI() => null;
+
+    /// <summary>The overlay is no more this view's.</summary>
+    protected virtual void releaseUI() => ui?.destroy();
 
     int powerGivenBy(BFObjectType type) => -bfConfig.castPricePower.GetValueOrDefault(type);
 

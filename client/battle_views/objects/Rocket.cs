@@ -20,6 +20,11 @@ public sealed class Rocket : Component
     Vector3 lastPos;
     Vector3 lastDirection;
 
+    // A pooled rocket flies again and again; its calls are made once.
+    Action<float>? flyCall;
+    Action? explodeCall;
+    Action? releaseCall;
+
     /// <param name="rocketDir">Where the launcher points; zero flies straight at the target.</param>
     public void init(ClientBattlefield bf, Vector3 rocketPos, BFLiveObjectView target, Vector3 rocketDir, bool isSound)
     {
@@ -39,7 +44,7 @@ public sealed class Rocket : Component
             var clip = Resources.instance.sounds.rocketLaunchSound;
             SoundManager.instance.play(clip, false, MathUtil.random(0.2f, 0.3f), 0, 1, SoundType.FX, transform);
         }
-        bf.tweens.add(0f, 1, Math.Max(distance / 10, 1) * bf.gameConfig.rocketSpeed, fly, explode);
+        bf.tweens.add(0f, 1, Math.Max(distance / 10, 1) * bf.gameConfig.rocketSpeed, flyCall ??= fly, explodeCall ??= explode);
     }
 
     public static Vector3 bezierQuad(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
@@ -64,6 +69,6 @@ public sealed class Rocket : Component
         mesh.setActive(false);
         target.addExpl(transform.position);
         smoke.stop();
-        bf.tweens.addDelay(SMOKE_FADE_TIME, () => bf.releaseRocket(this));
+        bf.tweens.addDelay(SMOKE_FADE_TIME, releaseCall ??= () => bf.releaseRocket(this));
     }
 }

@@ -40,6 +40,16 @@ public class LiveUI : Component
         return this;
     }
 
+    /// <summary>Puts the overlay where a new one stands, with the health bar full and coloured as a new one's.</summary>
+    protected void resetBarAs(LiveUI fresh)
+    {
+        rectTransform.anchoredPosition = fresh.rectTransform.anchoredPosition;
+        healthBar.value = fresh.healthBar.value;
+        fillImageOf(this).color = fillImageOf(fresh).color;
+    }
+
+    static Image fillImageOf(LiveUI overlay) => overlay.healthBar.fillRect!.sceneObject.getComponent<Image>()!;
+
     /// <summary>Shows the first few marks and hides the rest.</summary>
     protected static void showMarks(Image[] marks, int count)
     {

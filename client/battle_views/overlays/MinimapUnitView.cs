@@ -8,4 +8,12 @@ public sealed class MinimapUnitView : Component
     public Color color { set => colorView.color = value; }
     public Vector2 size { set => colorView.rectTransform.sizeDelta = value; }
     public Vector2 position { set => colorView.rectTransform.anchoredPosition = value; }
+
+    /// <summary>Takes the colour, size and place of a new dot.</summary>
+    public void resetAs(MinimapUnitView fresh)
+    {
+        colorView.color = fresh.colorView.color;
+        var (area, freshArea) = (colorView.rectTransform, fresh.colorView.rectTransform);
+        (area.anchoredPosition, area.sizeDelta) = (freshArea.anchoredPosition, freshArea.sizeDelta);
+    }
 }

@@ -52,6 +52,18 @@ public class UnitUI : LiveUI
         }
     }
 
+    /// <summary>Takes the state of a new overlay, before its <see cref="init"/>.</summary>
+    public void resetAs(UnitUI fresh)
+    {
+        resetBarAs(fresh);
+        rankLevel = 0;
+        for (var i = 0; i < ranks.Length; i++)
+        {
+            ranks[i].sceneObject.setActive(fresh.ranks[i].sceneObject.activeSelf);
+            ranks[i].color = fresh.ranks[i].color;
+        }
+    }
+
     public override LiveUI init(int size)
     {
         base.init(size);

@@ -36,6 +36,72 @@ public sealed class EffectTests
             effect.getComponentsInChildren<ParticleSystem>().Sum(system => system.particleCount);
     }
 
+    // Pooled explosions that waited out a fixed ten seconds kept seconds' worth of hidden objects and made new ones for all
+    // that time. Each kind is shown for as long as it has particles, and hidden soon after the longest life they can have.
+    [Fact]
+    public void anExplosionIsHiddenForTheNextOfItsKindOnceItsParticlesCanHaveGone()
+    {
+        using var battle = new TestBattle();
+        var (bf, resources) = (battle.bf, battle.game.gui.resources);
+        Template<SceneObject>[] kinds =
+        [
+            resources.explosionRocketTemplate, resources.explosionUnitTemplate, resources.explosionUnitAirTemplate,
+            resources.explosionBuildingTemplate,
+        ];
+        foreach (var kind in kinds)
+        {
+            bf.createExplosion(new(60, 1, 26), kind, 3, isShake: false);
+            var effect = bf.objectContainer.children[^1].sceneObject;
+            var life = ParticleSystem.lifeOf(effect);
+            var seconds = 0f;
+            for (; sparks(effect) > 0 || seconds == 0; seconds += TestEngine.FRAME)
+            {
+                Assert.True(effect.activeSelf, $"{effect.name} hidden after {seconds} s with particles");
+                battle.game.step();
+            }
+            battle.game.advance(life + 0.5f - seconds);
+            Assert.False(effect.activeSelf, $"{effect.name} still shown {life + 0.5f} s on");
+            bf.createExplosion(new(64, 2, 30), kind, 3, isShake: false);
+            Assert.Same(effect, bf.objectContainer.children[^1].sceneObject);
+        }
+
+        static int sparks(SceneObject effect) =>
+            effect.getComponentsInChildren<ParticleSystem>().Sum(system => system.particleCount);
+    }
+
+    // A hit's tilt is reused by the next hit once it is over; each tilts its own way, and both overlap on one unit.
+    [Fact]
+    public void aHitTiltsItsUnitAwayFromTheShotAndBack()
+    {
+        using var battle = new TestBattle();
+        var (tank, marine) = (battle.show(TANK, 0, 0, ENEMY), battle.show(MARINE, 3, 0, ENEMY));
+        foreach (var (view, dir) in new[] { (tank, Vector3.UnitX), (tank, -Vector3.UnitZ), (marine, Vector3.UnitZ) })
+        {
+            view.addExplMove(dir);
+            battle.game.advance(0.12f);
+            var tilted = view.explMoveTarget!.localEulerAngles;
+            Assert.Equal((-dir.Z * 5, dir.X * 5), (angle(tilted.X), angle(tilted.Z)), new Tolerance(0.5f));
+            battle.game.advance(0.5f);
+            var upright = view.explMoveTarget.localEulerAngles;
+            Assert.Equal((0f, 0f), (angle(upright.X), angle(upright.Z)), new Tolerance(1e-3f));
+        }
+        tank.addExplMove(Vector3.UnitX);
+        battle.game.advance(0.06f);
+        tank.addExplMove(-Vector3.UnitX);
+        battle.game.advance(0.6f);
+        Assert.Equal(0f, angle(tank.explMoveTarget!.localEulerAngles.Z), 1e-3f);
+
+        static float angle(float degrees) => (degrees + 540) % 360 - 180;
+    }
+
+    sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) <= within && MathF.Abs(a.Item2 - b.Item2) <= within;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
+
     [Fact]
     public void aRocketWhoseSmokeHasFadedFliesAgainForTheNextLaunch()
     {

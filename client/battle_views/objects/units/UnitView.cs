@@ -8,7 +8,9 @@ public partial class UnitView : BFLiveObjectView
     /// <summary>The size of the unit's death explosion.</summary>
     public float explSize = 1;
 
-    UnitUI? unitUI;
+    bool isOverlayPooled;
+
+    UnitUI? unitUI => ui as UnitUI;
 
     public override Vector2 center => positionView;
 
@@ -29,12 +31,6 @@ public partial class UnitView : BFLiveObjectView
         base.initConfig(bfConfig);
         speed = bfConfig.speed.GetValueOrDefault(bfObjectType);
         speedRotate = 500;
-    }
-
-    public override void addUI()
-    {
-        base.addUI();
-        unitUI = (UnitUI?)ui;
     }
 
     public override void addUpgrades(IList<BFObjectType> upgrades)
@@ -58,7 +54,19 @@ public partial class UnitView : BFLiveObjectView
         base.onDeath();
     }
 
-    protected override LiveUI createUI() => resources.unitUITemplate.instantiate(bf!.unitUI).init(healtBarSize);
+    protected override LiveUI createUI()
+    {
+        isOverlayPooled = true;
+        return bf!.takeUnitOverlay(healtBarSize);
+    }
+
+    protected override void releaseUI()
+    {
+        if (isOverlayPooled && ui is UnitUI overlay)
+            bf!.releaseUnitOverlay(overlay);
+        else
+            base.releaseUI();
+    }
 
     /// <summary>Launches a rocket from the other of two guns than last time.</summary>
     protected void launchRocket(Transform[] guns, ref bool isLastLeftRocket, BFLiveObjectView target)
