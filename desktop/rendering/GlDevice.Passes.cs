@@ -10,6 +10,13 @@ sealed partial class GlDevice
     /// <summary>A small picture needs no more, and there may be dozens of them to draw in one frame.</summary>
     const int PICTURE_SHADOW_SIDE = 1024;
 
+    /// <summary>
+    /// Corners drawn before a software renderer is handed what it has so far. It sets up triangles on this thread and fills
+    /// them on its own threads only once they are handed over, and it waits for all of them before it reads a target. Handed
+    /// over in parts, the first are filled while the rest are set up, so that much less of the waiting is left.
+    /// </summary>
+    const int CORNERS_A_PART = 20_000;
+
     readonly Dictionary<(Shader shader, string keywords, ShadowQuality shadows), GlProgram> programs = [];
     readonly Dictionary<int, GlShadowMap> shadowMaps = [];
 
@@ -95,6 +102,7 @@ sealed partial class GlDevice
         gl.BufferData<PassUniforms>(GLEnum.UniformBuffer, [new(pass, shadowSide)], GLEnum.StreamDraw);
         gl.DepthFunc(DepthFunction.Lequal);
         var viewProjection = pass.view * pass.projection;
+        var cornersUnsent = 0L;
         foreach (var batch in pass.batches)
         {
             if (batch.instances.IsEmpty)
@@ -110,6 +118,12 @@ sealed partial class GlDevice
             gl.DepthMask(shader.writesDepth);
             mesh.draw(batch.instances, viewProjection);
             drawCalls++;
+            cornersUnsent += (long)batch.mesh.vertices.Length * batch.instances.Length;
+            if (isSoftware && cornersUnsent >= CORNERS_A_PART)
+            {
+                gl.Flush();
+                cornersUnsent = 0;
+            }
         }
         // Whatever is uploaded next must not take the shadow map's place.
         gl.ActiveTexture(TextureUnit.Texture0);
