@@ -5,6 +5,9 @@ namespace Tarnvale.Engine.Audio;
 /// <summary>A sound. Its length is known without its samples, which are made only when it is first heard.</summary>
 public sealed class AudioClip
 {
+    /// <summary>A clip at least this long is music, and its making leaves much to collect.</summary>
+    const int LONG_SECONDS = 20;
+
     readonly Lazy<float> seconds;
     readonly Lazy<Task<Samples>> making;
 
@@ -16,7 +19,7 @@ public sealed class AudioClip
     {
         this.name = name;
         seconds = new(measure);
-        making = new(() => Task.Run(make));
+        making = new(() => Task.Run(() => madeOf(make())));
     }
 
     public string name { get; }
@@ -31,6 +34,17 @@ public sealed class AudioClip
     public Task<Samples> load() => making.Value;
 
     public override string ToString() => name;
+
+    // Making a piece of music takes seconds and hundreds of megabytes of steps, and many of those outlive the young
+    // collections that the frame loop makes meanwhile. Unless a full collection follows, the process keeps them until
+    // the collector next decides on one, which in a battle may be never; a battle's opening makes one, but the music may
+    // be finished after it.
+    static Samples madeOf(Samples samples)
+    {
+        if (samples.frameCount >= LONG_SECONDS * samples.rate)
+            Runtime.releaseUnusedMemory();
+        return samples;
+    }
 
     static float measureOgg(Stream stream)
     {

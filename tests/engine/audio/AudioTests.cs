@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Tarnvale.Engine.Graphics;
+using Tarnvale.Engine.Graphics.Drawing;
 
 namespace Tarnvale.Tests.Engine.Audio;
 
@@ -131,6 +132,34 @@ public sealed class AudioTests : IDisposable
 
         Assert.False(source.isPlaying);
         Assert.IsType<InvalidDataException>(Assert.Single(engine.takeFailures()));
+    }
+
+    [Fact]
+    public void theMakingOfAPieceOfMusicIsFollowedByAFullCollection()
+    {
+        using var engine = new TestEngine();
+        var previous = Gpu.device;
+        Gpu.device = new Screen();
+        try
+        {
+            // A minute at a low rate: as long as music, and no more to make than a short sound.
+            steady(0.5f, seconds: 60);
+            var before = GC.CollectionCount(GC.MaxGeneration);
+            engine.step();
+            Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
+        }
+        finally
+        {
+            Gpu.device = previous;
+        }
+    }
+
+    /// <summary>A window's device that draws nothing.</summary>
+    sealed class Screen : IGraphicsDevice
+    {
+        public void execute(RenderPass pass) { }
+
+        public void readPixels(RenderTexture source, Span<Color32> pixels) { }
     }
 
     static TestEngine startWithDevice()
