@@ -118,6 +118,8 @@ public abstract class Component : ISceneNode
         if (sceneObject != null)
             throw new InvalidOperationException($"{this} already has an object");
         (sceneObject, transform) = (owner, owner.transform);
+        if (this is IArrangedApart && transform is RectTransform area)
+            area.isArrangedApart = true;
     }
 
     /// <summary>To be called whenever <see cref="wantsTouches"/> may have become true.</summary>
@@ -159,6 +161,8 @@ public abstract class Component : ISceneNode
             return;
         isEnded = true;
         syncActivity();
+        if (this is IArrangedApart && transform is RectTransform area)
+            area.isArrangedApart = sceneObject.components.Any(other => other is IArrangedApart && !other.isEnded);
         EngineLog.guard(this, static c => c.onDestroy());
     }
 }

@@ -15,9 +15,16 @@ public sealed class RectTransform : Transform
 
     /// <summary>
     /// Grows whenever a UI rectangle is resized, re-parented, reordered, shown or hidden, or one of its components is switched
-    /// on or off: not when it only moves, turns or scales, as a spinner, a meteor or an overlay that follows a unit does.
+    /// on or off: not when it only moves, turns or scales, as a spinner, a meteor or an overlay that follows a unit does;
+    /// nor for any change in a branch that is <see cref="isArrangedApart"/>.
     /// </summary>
     public static int arrangement { get; private set; }
+
+    /// <summary>
+    /// Set while the object holds an <see cref="IArrangedApart"/> component: nothing is laid out around this branch, so
+    /// what changes in it doesn't count as the interface being arranged anew.
+    /// </summary>
+    public bool isArrangedApart { get; internal set; }
 
     public Vector2 anchorMin { get; set => place(ref field, value); } = MIDDLE;
     public Vector2 anchorMax { get; set => place(ref field, value); } = MIDDLE;
@@ -74,12 +81,27 @@ public sealed class RectTransform : Transform
     internal override void forgetPaintedParts()
     {
         paintedParts.isKnown = false;
-        arrangement++;
+        countArrangement(this);
     }
 
     private protected override void onChanged() => revision++;
 
-    private protected override void onRearranged() => arrangement++;
+    // Leaving a branch counts as much as joining one.
+    private protected override void onRearranged(Transform? formerParent)
+    {
+        if (!countArrangement(this) && formerParent != parent)
+            countArrangement(formerParent);
+    }
+
+    // A battle's overlays are shown, hidden and reordered by the dozen in a frame, and change nothing laid out.
+    static bool countArrangement(Transform? node)
+    {
+        for (; node != null; node = node.parent)
+            if (node is RectTransform { isArrangedApart: true })
+                return false;
+        arrangement++;
+        return true;
+    }
 
     private protected override void onParentChanged() => refresh();
 
@@ -100,7 +122,7 @@ public sealed class RectTransform : Transform
             return;
         rect = newRect;
         onChanged();
-        arrangement++;
+        countArrangement(this);
         for (var i = 0; i < childCount; i++)
             (getChild(i) as RectTransform)?.refresh();
         sceneObject.notify(Component.RECT_CHANGED);

@@ -31,7 +31,7 @@ public partial class Transform
             parent.childList.Insert(index, this);
             parent.sceneObject.notify(Component.CHILDREN_CHANGED);
             onChanged();
-            onRearranged();
+            onRearranged(parent);
         }
     }
 
@@ -77,8 +77,8 @@ public partial class Transform
 
     private protected virtual void onParentChanged() { }
 
-    /// <summary>Its parent or its place among its siblings has changed.</summary>
-    private protected virtual void onRearranged() { }
+    /// <summary>Its parent or its place among its siblings has changed; the former parent is the parent if only the place.</summary>
+    private protected virtual void onRearranged(Transform? formerParent) { }
 
     // The list's own search would ask each child whether it is equal, and so read every one from memory.
     int indexOf(Transform child)
@@ -121,7 +121,7 @@ public partial class Transform
             localScale = worldScale / (newParent?.lossyScale ?? Vector3.One);
         }
         onChanged();
-        onRearranged();
+        onRearranged(oldParent);
         oldParent?.sceneObject.notify(Component.CHILDREN_CHANGED);
         newParent?.sceneObject.notify(Component.CHILDREN_CHANGED);
         sceneObject.notify(Component.PARENT_CHANGED);

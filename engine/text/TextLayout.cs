@@ -37,6 +37,9 @@ public sealed class TextLayout
     /// <summary>A word was wider than a line and had to be cut.</summary>
     public bool hasCutWord { get; private set; }
 
+    /// <summary>Grows whenever the letters or the lines change.</summary>
+    public int revision { get; private set; }
+
     public void setText(string text, TextStyle style)
     {
         var font = Font.of(style.weight);
@@ -50,6 +53,7 @@ public sealed class TextLayout
             letterList.Add(new Letter(PARSED[i], glyph, glyph.advance + kerning + letterSpacing));
         }
         wrappedAt = float.NaN;
+        revision++;
 
         Rune shownAt(int index) => style.isUpperCase ? Rune.ToUpperInvariant(PARSED[index].rune) : PARSED[index].rune;
     }
@@ -60,6 +64,7 @@ public sealed class TextLayout
         if (maxWidth == wrappedAt)
             return;
         wrappedAt = maxWidth;
+        revision++;
         lineList.Clear();
         width = 0;
         hasCutWord = false;

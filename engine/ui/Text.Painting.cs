@@ -8,8 +8,11 @@ public sealed partial class Text
     // Glyphs are painted at their size rounded to these steps of a pixel, so that a growing text reuses some.
     const float SIZE_STEP = 0.25f;
     const float LARGE_SIZE_STEP = 1;
-    const float LARGE_PIXELS = 40;
+    internal const float LARGE_PIXELS = 40;
     const float LARGEST_PIXELS = 600;
+
+    GlyphRun? fillRun;
+    GlyphRun? outlineRun;
 
     internal override RectF paintedArea
     {
@@ -32,43 +35,33 @@ public sealed partial class Text
     internal override void paint(QuadPainter painter)
     {
         if (outlineWidth > 0)
-            paintLines(painter, Math.Max(roundTo(outlineWidth * painter.scale, SIZE_STEP), 1));
-        paintLines(painter, 0);
+            paintLines(painter, Math.Max(roundTo(outlineWidth * painter.scale, SIZE_STEP), 1), outlineRun ??= new());
+        paintLines(painter, 0, fillRun ??= new());
     }
 
     static float roundTo(float value, float step) => Math.Max(MathF.Round(value / step), 1) * step;
 
-    void paintLines(QuadPainter painter, float outlinePixels)
+    void paintLines(QuadPainter painter, float outlinePixels, GlyphRun run)
     {
         var (block, size) = (blockArea, shownFontSize);
         var pixels = Math.Min(size * painter.scale, LARGEST_PIXELS);
         pixels = roundTo(pixels, pixels < LARGE_PIXELS ? SIZE_STEP : LARGE_SIZE_STEP);
-        for (var row = 0; row < layout.lines.Count; row++)
+        run.refresh(layout, painter.atlas, size, painter.scale, pixels, outlinePixels);
+        var (row, start) = (-1, Vector2.Zero);
+        foreach (var piece in run.pieces)
         {
-            var line = layout.lines[row];
-            var start = painter.snap(new Vector2(
-                block.x + (block.width - line.width * size) * alignment.fromTopLeft().X,
-                block.yMax - (Font.ASCENT + row * lineHeight) * size));
-            var pen = 0f;
-            for (var index = line.start; index < line.end; index++)
+            if (piece.row != row)
             {
-                var letter = layout.letters[index];
-                if (letter.glyph.outline != null)
-                    paintLetter(painter, letter, start, pen * size * painter.scale, pixels, outlinePixels);
-                pen += letter.advance;
+                row = piece.row;
+                start = painter.snap(new Vector2(
+                    block.x + (block.width - layout.lines[row].width * size) * alignment.fromTopLeft().X,
+                    block.yMax - (Font.ASCENT + row * lineHeight) * size));
             }
+            var area = new RectF(start + piece.offset / painter.scale, piece.region.size / painter.scale);
+            // A tag or an outline has its own colour, and still fades with the label.
+            var own = outlinePixels > 0 ? outlineColor : layout.letters[piece.index].character.color;
+            painter.draw(piece.region.page, area, piece.region.uv,
+                own is { } shown ? shown.withAlpha(shown.a * painter.color.a) : painter.color);
         }
-    }
-
-    void paintLetter(QuadPainter painter, Letter letter, Vector2 lineStart, float penPixels, float pixels, float outlinePixels)
-    {
-        var phases = pixels < LARGE_PIXELS ? Atlas.PHASES : 1;
-        var (wholePixels, phase) = Math.DivRem(Math.Max((int)MathF.Round(penPixels * phases), 0), phases);
-        var (region, offset) = painter.atlas.pictureOf(letter.glyph, pixels, outlinePixels, phase);
-        var area = new RectF(lineStart + (offset + new Vector2(wholePixels, 0)) / painter.scale, region.size / painter.scale);
-
-        // A tag or an outline has its own colour, and still fades with the label.
-        var own = outlinePixels > 0 ? outlineColor : letter.character.color;
-        painter.draw(region.page, area, region.uv, own is { } shown ? shown.withAlpha(shown.a * painter.color.a) : painter.color);
     }
 }

@@ -2,9 +2,10 @@ namespace Tarnvale.Client.Content.Layouts;
 
 /// <summary>
 /// Marks what belongs to the world or to the picture behind the interface, such as the battle's overlays, its selection frame
-/// or the menus' sky with its moon and meteors: what keeps clear of the interface need not keep clear of these.
+/// or the menus' sky with its moon and meteors: what keeps clear of the interface need not keep clear of these, nor look
+/// again when they change.
 /// </summary>
-sealed class Scenery : Component;
+sealed class Scenery : Component, IArrangedApart;
 
 /// <summary>
 /// What a canvas shows, in window pixels, gathered in one walk of it: everything drawn, and what the player presses or reads.

@@ -31,6 +31,9 @@ sealed class Atlas
     AtlasPage? shared;
 
     public long pixelCount { get; private set; }
+
+    /// <summary>Grows whenever the atlas starts afresh, which is when earlier pictures of glyphs are gone.</summary>
+    public int revision { get; private set; }
     public AtlasRegion white => (shared ?? addSharedPage()).white!.Value;
 
     public void clear()
@@ -109,6 +112,7 @@ sealed class Atlas
         sizeCounts.Clear();
         shared = null;
         pixelCount = 0;
+        revision++;
     }
 
     AtlasRegion paintPicture(VectorSprite sprite, Vector2 size) =>

@@ -117,4 +117,35 @@ public sealed class NoticePlacementTests
         Assert.NotEqual(home, aside);
         Assert.Equal(aside, TestCanvas.pixelsOf(notice));
     }
+
+    [Fact]
+    public void inBattleANoticeStaysWhileUnitsComeAndGoAndMovesWhenAControlComesUnderIt()
+    {
+        using var battle = new TestBattle(new() { width = 1280, height = 720 });
+        var (game, notice) = (battle.game, battle.screen.alertView);
+        battle.bf.showAlert(LONG_NOTICE);
+        var home = TestCanvas.pixelsOf(game.advance(0.5f).gui.bf!.bfScreen.alertView);
+
+        // Their overlays are shown, hidden and reordered in the world's layer, which the notice need not keep clear of.
+        var units = new[] { battle.place(MARINE, 2, 1), battle.place(TANK, -3, 1), battle.place(HELICOPTER, 3, -3) };
+        battle.select(units);
+        game.advance(0.3f);
+        Assert.Equal(home, TestCanvas.pixelsOf(notice));
+
+        var area = notice.rectTransform;
+        var control = SceneObject.ui("Control");
+        control.addComponent(new Image());
+        control.addComponent(new Button());
+        control.setActive(false);
+        control.transform.setParent(area.parent);
+        var block = control.rectTransform;
+        (block.anchorMin, block.anchorMax, block.pivot) = (area.anchorMin, area.anchorMax, area.pivot);
+        (block.anchoredPosition, block.sizeDelta) = (area.anchoredPosition, area.sizeDelta);
+        control.setActive(true);
+        game.advance(0.3f);
+
+        var moved = TestCanvas.pixelsOf(notice);
+        Assert.NotEqual(home, moved);
+        Assert.False(moved.overlaps(TestCanvas.pixelsOf(control)), $"The notice {moved} covers the new control.");
+    }
 }

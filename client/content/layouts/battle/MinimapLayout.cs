@@ -27,7 +27,8 @@ static class MinimapLayout
         map.mapView = layer().styled(picture => picture.transform.setRotateZ(180));
         map.warfogView = layer().tinted(Color.WHITE.withAlpha(FOG_STRENGTH));
         map.fovView = cells().asRootOf(new Polyline { color = Palette.TEXT });
-        map.unitContainer = cells().holding(map.fovView).rectTransform;
+        // The dots and the camera's outline lie on the map, which is in the way already, and come and go with the units.
+        map.unitContainer = cells().holding(map.fovView).with(new Scenery()).rectTransform;
         map.mapTransfrom = box(ground, map.mapView, map.warfogView, map.unitContainer).sized(MAP_SIDE).rectTransform;
         map.mapTransfrom.setRotateZ(TURN);
         map.mapTransfrom.setLocalScale(1 / MathUtil.SQRT2);
