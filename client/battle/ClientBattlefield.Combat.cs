@@ -50,7 +50,7 @@ public sealed partial class ClientBattlefield
             target.onAttackableTarget(dto.targetHelath, dto.attackType, dto.pos.toEngineVector2());
         var delta = getDeltaHealth(target, dto.targetHelath);
         if (attacker is Tank)
-            tweens.addDelay(TANK_SHELL_FLIGHT_TIME, () => flyTextHealth(target, delta));
+            tweens.playDelay(TANK_SHELL_FLIGHT_TIME, () => flyTextHealth(target, delta));
         else
             flyTextHealth(target, delta);
         target.healthPercent = dto.targetHelath;

@@ -96,7 +96,7 @@ public sealed partial class ClientBattlefield
                 spares.Push(effect);
             };
         }
-        tweens.addDelay(seconds, release);
+        tweens.playDelay(seconds, release);
     }
 
     // A large fight sets off hundreds of explosions a second, so one that has burned out waits hidden for the next of its

@@ -50,7 +50,7 @@ public sealed partial class ClientBattlefield
         label.color = color ?? resources.flyText.prototype.color;
         flight.origin = unit.uiPosition3;
         flight.fly(0);
-        tweens.add(0f, 1f, FLY_TEXT_TIME, flight.fly, flight.land);
+        tweens.play(0f, 1f, FLY_TEXT_TIME, flight.fly, flight.land);
     }
 
     // The same few amounts of damage come again and again.

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Pipelines;
-using Tarnvale.Shared.Protocol.Codecs;
+using System.Runtime.CompilerServices;
 
 namespace Tarnvale.Shared.Protocol;
 
@@ -91,12 +91,6 @@ public sealed partial class TcpConnection
         };
     }
 
-    static object decode(byte[] frame)
-    {
-        using var reader = new MessageReader(new MemoryStream(frame));
-        return BinarySerializer.read(reader, typeId: reader.ReadByte());
-    }
-
     async Task listen()
     {
         log.info("listen");
@@ -104,9 +98,10 @@ public sealed partial class TcpConnection
             bufferSize: SEGMENT_BYTES, minimumReadSize: 1024, leaveOpen: true, useZeroByteReads: true));
         try
         {
-            while (isOpen && await nextFrame(pipe).ConfigureAwait(false) is { } frame)
+            var decoder = new FrameDecoder();
+            while (isOpen && await nextFrame(pipe, decoder).ConfigureAwait(false) is var (message, size))
             {
-                deliver(decode(frame), frame.Length + FRAME_OVERHEAD_BYTES);
+                deliver(message, size + FRAME_OVERHEAD_BYTES);
                 await untilServed().ConfigureAwait(false);
             }
             if (isOpen)
@@ -121,8 +116,10 @@ public sealed partial class TcpConnection
         close();
     }
 
-    /// <summary>Null when the stream ends between frames.</summary>
-    async ValueTask<byte[]?> nextFrame(PipeReader pipe)
+    /// <summary>A message and the size of its frame; null when the stream ends between frames.</summary>
+    // Pooled, as the reading of most frames waits for the peer.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    async ValueTask<(object message, int size)?> nextFrame(PipeReader pipe, FrameDecoder decoder)
     {
         // Between frames a peer may be silent as long as it likes.
         var result = await pipe.ReadAsync().ConfigureAwait(false);
@@ -157,9 +154,9 @@ public sealed partial class TcpConnection
                     throw new EndOfStreamException("messageData == null");
                 result = await readMore(pipe, result.Buffer, cancel()).ConfigureAwait(false);
             }
-            var frame = result.Buffer.Slice(sizeof(uint), size).ToArray();
+            var message = decoder.decode(result.Buffer.Slice(sizeof(uint), size));
             pipe.AdvanceTo(result.Buffer.GetPosition(whole));
-            return frame;
+            return (message, size);
         }
         catch (OperationCanceledException) when (deadline?.IsCancellationRequested == true)
         {
@@ -173,6 +170,7 @@ public sealed partial class TcpConnection
         }
     }
 
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     static async ValueTask<ReadResult> readMore(PipeReader pipe, ReadOnlySequence<byte> seen, CancellationToken cancel)
     {
         pipe.AdvanceTo(seen.Start, seen.End);

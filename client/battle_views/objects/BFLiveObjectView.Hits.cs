@@ -22,7 +22,7 @@ public abstract partial class BFLiveObjectView
             onAttackTank(from);
     }
 
-    public void onAttackTank(Vector2 from) => tweens.addDelay(SHELL_FLIGHT_TIME, () => addTankExpl(from));
+    public void onAttackTank(Vector2 from) => tweens.playDelay(SHELL_FLIGHT_TIME, () => addTankExpl(from));
 
     public void addTankExpl(Vector2 from)
     {
@@ -36,7 +36,7 @@ public abstract partial class BFLiveObjectView
     public void addExplMove(Vector3 dir)
     {
         var move = HitMove.take(this, dir);
-        tweens.add(0f, 1, 0.1f, move.tilt, move.tiltBack);
+        tweens.play(0f, 1, 0.1f, move.tilt, move.tiltBack);
     }
 
     public void addExpl(Vector3 pos)
@@ -70,7 +70,7 @@ public abstract partial class BFLiveObjectView
                 view = null!;
                 SPARES.Push(this);
             };
-            tiltBack = () => view.tweens.add(1f, 0, 0.4f, tilt, done);
+            tiltBack = () => view.tweens.play(1f, 0, 0.4f, tilt, done);
         }
 
         public static HitMove take(BFLiveObjectView view, Vector3 dir)

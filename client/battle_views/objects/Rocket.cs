@@ -44,7 +44,7 @@ public sealed class Rocket : Component
             var clip = Resources.instance.sounds.rocketLaunchSound;
             SoundManager.instance.play(clip, false, MathUtil.random(0.2f, 0.3f), 0, 1, SoundType.FX, transform);
         }
-        bf.tweens.add(0f, 1, Math.Max(distance / 10, 1) * bf.gameConfig.rocketSpeed, flyCall ??= fly, explodeCall ??= explode);
+        bf.tweens.play(0f, 1, Math.Max(distance / 10, 1) * bf.gameConfig.rocketSpeed, flyCall ??= fly, explodeCall ??= explode);
     }
 
     public static Vector3 bezierQuad(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
@@ -69,6 +69,6 @@ public sealed class Rocket : Component
         mesh.setActive(false);
         target.addExpl(transform.position);
         smoke.stop();
-        bf.tweens.addDelay(SMOKE_FADE_TIME, releaseCall ??= () => bf.releaseRocket(this));
+        bf.tweens.playDelay(SMOKE_FADE_TIME, releaseCall ??= () => bf.releaseRocket(this));
     }
 }

@@ -15,10 +15,10 @@ public sealed class Tween<T> : ITween
 {
     readonly T[] values = [];
     readonly float[] durations = [];
-    readonly Action<T>? updateFunc;
-    readonly Action? endFunc;
-    readonly Func<float, float>? easeFunc;
     readonly Func<T, T, float, T> lerpFunc;
+    Action<T>? updateFunc;
+    Action? endFunc;
+    Func<float, float>? easeFunc;
 
     // The running segment. Nearly all of a battle's thousands of tweens have only this one, and so need no arrays.
     T fromValue;
@@ -77,6 +77,16 @@ public sealed class Tween<T> : ITween
         isPlay = false;
         endFunc?.Invoke();
     }
+
+    /// <summary>Runs again from the start with new ends and calls; only a tween of one segment that no one holds.</summary>
+    internal void restart(T fromValue, T toValue, float duration, Action<T>? updateFunc, Action? endFunc, Func<float, float>? easeFunc)
+    {
+        (this.fromValue, this.toValue, this.duration, elapsedTime, isPlay) = (fromValue, toValue, duration, 0, true);
+        (this.updateFunc, this.endFunc, this.easeFunc) = (updateFunc, endFunc, easeFunc);
+    }
+
+    /// <summary>Lets go of the calls, so that a spare tween keeps no one's objects alive.</summary>
+    internal void release() => (updateFunc, endFunc, easeFunc) = (null, null, null);
 
     void beginSegment(int index) =>
         (tweenIndex, fromValue, toValue, duration) = (index, values[index], values[index + 1], durations[index]);

@@ -8,6 +8,9 @@ public sealed class Tweens
 {
     readonly List<Entry> entries = [];
 
+    // A battle starts dozens a frame that no one holds, for tilts, shots and flying texts.
+    Stack<Tween<float>>? spares;
+
     public Tween<float> add(float from, float to, float duration, Action<float>? updateFunc,
         Action? endFunc = null, Ease? easeFunc = null) =>
         add(new Tween<float>(from, to, duration, updateFunc, endFunc, easeFunc, float.Lerp));
@@ -44,6 +47,17 @@ public sealed class Tweens
         Action? endFunc = null, Ease? easeFunc = null) =>
         add(new Tween<Vector3>(values, durations, updateFunc, endFunc, easeFunc, Vector3.Lerp));
 
+    /// <summary>
+    /// As <see cref="add(float, float, float, Action{float}?, Action?, Ease?)"/> for a caller that keeps no hold of the
+    /// tween, which can therefore serve again once it has ended.
+    /// </summary>
+    public void play(float from, float to, float duration, Action<float>? updateFunc, Action? endFunc = null, Ease? easeFunc = null) =>
+        entries.Add(new() { tween = spare(from, to, duration, updateFunc, endFunc, easeFunc), isSpared = true });
+
+    /// <summary>As <see cref="addDelay"/> for a caller that keeps no hold of the tween.</summary>
+    public void playDelay(float duration, Action? endFunc) =>
+        entries.Add(new() { tween = spare(0, 0, duration, null, endFunc, null), delay = duration, isSpared = true });
+
     public Tween<T> add<T>(Tween<T> tween)
     {
         entries.Add(new() { tween = tween });
@@ -67,7 +81,16 @@ public sealed class Tweens
             var tween = entries[i].tween;
             if (tween != null && !CollectionsMarshal.AsSpan(entries)[i].update(dTime) &&
                 i < entries.Count && entries[i].tween == tween)
+            {
+                // Its end function has run by now, so it may start another: that one is never this tween.
+                if (entries[i].isSpared)
+                {
+                    var ended = (Tween<float>)tween;
+                    ended.release();
+                    (spares ??= new()).Push(ended);
+                }
                 (entries[i], hasHoles) = (default, true);
+            }
         }
         if (hasHoles)
             entries.RemoveAll(static entry => entry.tween == null);
@@ -76,11 +99,20 @@ public sealed class Tweens
     /// <summary>Drops every tween without calling it again.</summary>
     public void clear() => entries.Clear();
 
+    Tween<float> spare(float from, float to, float duration, Action<float>? updateFunc, Action? endFunc, Ease? easeFunc)
+    {
+        if (spares == null || !spares.TryPop(out var tween))
+            return new(from, to, duration, updateFunc, endFunc, easeFunc, float.Lerp);
+        tween.restart(from, to, duration, updateFunc, endFunc, easeFunc);
+        return tween;
+    }
+
     /// <summary>A delay is timed here in the list, so that its tween need not be read from memory in every frame.</summary>
     struct Entry
     {
         public ITween? tween;
         public float? delay;
+        public bool isSpared;
 
         float elapsedTime;
 

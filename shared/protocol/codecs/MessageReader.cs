@@ -21,6 +21,9 @@ public sealed class MessageReader : BinaryReader
     public MessageReader(Stream input, BlobBudget budget)
         : base(input) => this.budget = budget;
 
+    /// <summary>The reader's stream now holds another message, which may build as many objects as the first.</summary>
+    public void beginMessage() => objectsLeft = MAX_OBJECTS;
+
     public void takeObjects(int count)
     {
         if (budget != null)

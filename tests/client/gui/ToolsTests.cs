@@ -39,6 +39,46 @@ public class ToolsTests
     }
 
     [Fact]
+    public void aTweenNoOneHoldsServesAgainFromItsStartAndKeepsNothingOnceEnded()
+    {
+        var tweens = new Tweens();
+        var seen = new List<float>();
+        Action<float> report = seen.Add;
+        Action tiltBack = () => tweens.play(1f, 0, 0.5f, report, () => seen.Add(-1));
+        // A tilt and its way back, which starts in the tilt's end, as a hit does.
+        void hit()
+        {
+            tweens.play(0f, 1, 0.5f, report, tiltBack);
+            for (var i = 0; i < 8; i++)
+                tweens.update(0.25f);
+        }
+        hit();
+        hit();
+        Assert.Equal([0f, 0.5f, 1, 1, 1, 0.5f, 0, 0, -1, 0, 0.5f, 1, 1, 1, 0.5f, 0, 0, -1], seen);
+
+        seen.Clear();
+        seen.Capacity = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        hit();
+        tweens.playDelay(0, tiltBack);
+        tweens.update(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var held = heldByEndedTween(tweens);
+        GC.Collect();
+        Assert.False(held.IsAlive);
+
+        static WeakReference heldByEndedTween(Tweens tweens)
+        {
+            var owner = new List<float>();
+            tweens.play(0f, 1, 0, owner.Add, owner.Clear);
+            tweens.update(1);
+            tweens.update(1);
+            return new(owner);
+        }
+    }
+
+    [Fact]
     public void aPoolGivesAReturnedItemBackOnceActiveAndLast()
     {
         using var engine = new TestEngine();
