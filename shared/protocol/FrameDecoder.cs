@@ -4,14 +4,15 @@ using Tarnvale.Shared.Protocol.Codecs;
 namespace Tarnvale.Shared.Protocol;
 
 /// <summary>
-/// Decodes one connection's frames, one at a time, through the same room, stream and reader, so that a frame costs no
-/// more than the message that it carries. A message never holds the room: every codec copies what it keeps.
+/// Decodes one connection's frames, one at a time, through the same stream and reader, so that a frame costs no more than
+/// the message that it carries. The room for a frame's bytes is borrowed from the shared pool only while the frame is read,
+/// so that an open connection holds none: a thousand peers that each sent one large frame leave nothing behind. A message
+/// never holds the room: every codec copies what it keeps.
 /// </summary>
 sealed class FrameDecoder
 {
-    byte[] room = [];
-    MemoryStream stream = new([], writable: false);
-    MessageReader reader;
+    readonly RoomStream stream = new();
+    readonly MessageReader reader;
 
     public FrameDecoder() => reader = new(stream);
 
@@ -19,22 +20,61 @@ sealed class FrameDecoder
     public object decode(ReadOnlySequence<byte> frame)
     {
         var size = checked((int)frame.Length);
-        // Larger frames are rare (maps, recordings), and room kept for them would stay with the connection while it is open.
+        // Larger frames are rare (maps, recordings); the pool would keep their room.
         if (size > TcpConnection.KEPT_ROOM_BYTES)
             return read(new MessageReader(new MemoryStream(frame.ToArray(), writable: false)));
-        if (size > room.Length)
+        var room = ArrayPool<byte>.Shared.Rent(size);
+        try
         {
-            room = new byte[Math.Min(TcpConnection.KEPT_ROOM_BYTES, Math.Max(size, 2 * room.Length))];
-            stream = new(room, 0, room.Length, writable: true, publiclyVisible: true);
-            reader = new(stream);
+            frame.CopyTo(room);
+            stream.show(room, size);
+            reader.beginMessage();
+            return read(reader);
         }
-        // Cut to the frame first: a longer length would clear bytes that were copied in.
-        stream.SetLength(size);
-        stream.Position = 0;
-        frame.CopyTo(room);
-        reader.beginMessage();
-        return read(reader);
+        finally
+        {
+            stream.show([], 0);
+            ArrayPool<byte>.Shared.Return(room);
+        }
     }
 
     static object read(MessageReader reader) => BinarySerializer.read(reader, typeId: reader.ReadByte());
+
+    /// <summary>Reads the first bytes of a borrowed array, which may change from one frame to the next.</summary>
+    sealed class RoomStream : Stream
+    {
+        byte[] bytes = [];
+        int length;
+        int position;
+
+        public void show(byte[] room, int size) => (bytes, length, position) = (room, size, 0);
+
+        public override int Read(Span<byte> buffer)
+        {
+            var count = Math.Min(buffer.Length, length - position);
+            bytes.AsSpan(position, count).CopyTo(buffer);
+            position += count;
+            return count;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int ReadByte() => position < length ? bytes[position++] : -1;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => length;
+
+        public override long Position
+        {
+            get => position;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
 }

@@ -67,4 +67,24 @@ public sealed class ReadingRoomTests : IDisposable
         Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / FRAMES, 0, 40);
         Assert.Equal(9, ((ServerPongDTO)last).serverTime);
     }
+
+    // A thousand peers that each send one large frame must not leave its room with their connections.
+    [Fact]
+    public void decodersHoldNoRoomOnceTheirFrameIsRead()
+    {
+        const int DECODERS = 1000;
+        var replay = new byte[60_000];
+        byte[] frame = [BinarySerializer.getTypeId(typeof(ServerTVReplayResponseDTO)), .. Wire.encode(new ServerTVReplayResponseDTO { result = replay })];
+        var bytes = new ReadOnlySequence<byte>(frame);
+        var decoders = new FrameDecoder[DECODERS];
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        for (var i = 0; i < DECODERS; i++)
+        {
+            decoders[i] = new FrameDecoder();
+            Assert.Equal(replay.Length, ((ServerTVReplayResponseDTO)decoders[i].decode(bytes)).result.Length);
+        }
+        var held = (GC.GetTotalMemory(forceFullCollection: true) - before) / DECODERS;
+        Assert.InRange(held, 0, 1024);
+        GC.KeepAlive(decoders);
+    }
 }
