@@ -5,10 +5,15 @@ namespace Tarnvale.Engine.Particles;
 /// <summary>Emits an effect's particles from its object, in scaled time. Hiding the object clears them.</summary>
 public sealed partial class ParticleSystem : Renderer
 {
-    // Most systems live for one shot or one explosion, so they hand their lists on. Main thread only.
-    static readonly Stack<List<Particle>> SPARE_LISTS = new();
     static readonly List<Particle> NO_PARTICLES = [];
 
+    // The shared generator looks up its thread's own at every draw, and a particle takes several. Main thread only.
+    static readonly Random RANDOM = new();
+
+    // The cosine of the angle from a cone's axis to its edge: every way, for where particles start.
+    static readonly float EVERY_WAY = edgeOf(180);
+
+    // Most systems live for one shot or one explosion, so they hand their lists on.
     List<Particle> particles = NO_PARTICLES;
     bool isEmitting;
 
@@ -21,6 +26,8 @@ public sealed partial class ParticleSystem : Renderer
     Vector3? lastPosition;
     Vector3 turnedAxis = Vector3.UnitZ;
     Quaternion turn = Euler.lookRotation(Vector3.UnitZ);
+    float spreadOfCone = 180;
+    float coneEdge = EVERY_WAY;
 
     public ParticleEffect effect { get; set; } = null!;
     public bool playsOnEnable { get; set; } = true;
@@ -115,11 +122,14 @@ public sealed partial class ParticleSystem : Renderer
     void spawn(Vector3 position, float birth)
     {
         if (particles == NO_PARTICLES)
-            particles = SPARE_LISTS.TryPop(out var spare) ? spare : new(effect.burst);
+            particles = SpareParticleLists.take(effect);
         if (particles.Count == particles.Capacity)
             dropDead();
-        var offset = randomDirection(Vector3.UnitY, 180, Quaternion.Identity) * (effect.radius * MathF.Cbrt(Random.Shared.NextSingle()));
-        var velocity = randomDirection(effect.direction, effect.spread, turnTo(effect.direction)) * draw(effect.speed);
+        // Gunfire and most sparks start at one point.
+        var offset = effect.radius == 0
+            ? Vector3.Zero
+            : randomDirection(Vector3.UnitY, EVERY_WAY, Quaternion.Identity) * (effect.radius * MathF.Cbrt(RANDOM.NextSingle()));
+        var velocity = randomDirection(effect.direction, coneEdgeOf(effect.spread), turnTo(effect.direction)) * draw(effect.speed);
         var scale = 1f;
         if (!effect.followsObject)
         {
@@ -137,8 +147,7 @@ public sealed partial class ParticleSystem : Renderer
     {
         if (particles == NO_PARTICLES)
             return;
-        particles.Clear();
-        SPARE_LISTS.Push(particles);
+        SpareParticleLists.give(particles);
         particles = NO_PARTICLES;
     }
 
@@ -149,9 +158,11 @@ public sealed partial class ParticleSystem : Renderer
             if (clock < particles[i].birth + particles[i].lifetime)
                 particles[kept++] = particles[i];
         particles.RemoveRange(kept, particles.Count - kept);
+        // The one about to be born needs room too.
+        SpareParticleLists.needs(effect, kept + 1);
     }
 
-    static float draw((float min, float max) range) => float.Lerp(range.min, range.max, Random.Shared.NextSingle());
+    static float draw((float min, float max) range) => float.Lerp(range.min, range.max, RANDOM.NextSingle());
 
     // Looping gunfire spawns thousands of particles a second, all in one direction of the effect.
     Quaternion turnTo(Vector3 axis)
@@ -161,10 +172,20 @@ public sealed partial class ParticleSystem : Renderer
         return turn;
     }
 
-    /// <param name="turn">From the forward axis to the given one.</param>
-    static Vector3 randomDirection(Vector3 axis, float spread, Quaternion turn)
+    float coneEdgeOf(float spread)
     {
-        var along = draw((MathF.Cos(float.DegreesToRadians(spread)), 1));
+        if (spread != spreadOfCone)
+            (spreadOfCone, coneEdge) = (spread, edgeOf(spread));
+        return coneEdge;
+    }
+
+    static float edgeOf(float spread) => MathF.Cos(float.DegreesToRadians(spread));
+
+    /// <param name="edge">The cosine of the angle between the axis and the cone's edge.</param>
+    /// <param name="turn">From the forward axis to the given one.</param>
+    static Vector3 randomDirection(Vector3 axis, float edge, Quaternion turn)
+    {
+        var along = draw((edge, 1));
         var (sin, cos) = MathF.SinCos(draw((0, MathF.Tau)));
         var around = new Vector2(cos, sin) * MathF.Sqrt(Math.Max(1 - along * along, 0));
         return axis == Vector3.UnitY

@@ -43,4 +43,31 @@ public class ParticleTests
         Assert.InRange(fire.particleCount, 9, 11);
         Assert.Equal(30, trail.particleCount);
     }
+
+    // A blast hands its roomy list on when it is over. The next system to start is a gun that came meanwhile, which fires
+    // on and keeps whatever list it is given; then comes the next blast.
+    [Fact]
+    public void aSmallSystemLeavesTheRoomyListsToTheLargeOnes()
+    {
+        using var engine = new TestEngine();
+        var blast = PUFF with { burst = 200, duration = 0.1f, lifetime = (0.2f, 0.2f) };
+        var gun = PUFF with { rate = 20, isLooping = true, lifetime = (0.3f, 0.3f) };
+        long bytesOfABlast()
+        {
+            var shown = TestScene.add(new ParticleSystem { effect = blast });
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            engine.advance(0.3f);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, shown.particleCount);
+            shown.sceneObject.setActive(false);
+            TestScene.add(new ParticleSystem { effect = gun });
+            engine.advance(0.2f);
+            return bytes;
+        }
+
+        bytesOfABlast();
+        bytesOfABlast();
+        // The frames take a few hundred bytes; a list grown to the blast's size takes over 20 kilobytes.
+        Assert.All(new[] { bytesOfABlast(), bytesOfABlast(), bytesOfABlast() }, bytes => Assert.InRange(bytes, 0, 2048));
+    }
 }
