@@ -13,6 +13,9 @@ public partial class Transform
     public IReadOnlyList<Transform> children => childList;
     public int childCount => childList.Count;
 
+    /// <summary>Valid until a child comes, goes or moves.</summary>
+    internal ReadOnlySpan<Transform> childSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(childList);
+
     /// <summary>The children that are switched on themselves.</summary>
     internal int activeChildCount { get; private set; }
 

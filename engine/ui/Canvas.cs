@@ -52,13 +52,16 @@ public sealed class Canvas : Component
     /// <summary>For the back end: this frame's quads, valid until the next call.</summary>
     public static DrawList paint() => PAINTER.paint(SHOWN);
 
-    internal static Matrix3x2 pixelMatrixOf(Transform space)
+    internal static Matrix3x2 pixelMatrixOf(Transform space) =>
+        pixelMatrixOf(space, scaleFactor, new Vector2(Display.width / 2f, Display.height / 2f));
+
+    /// <param name="middle">The window's middle, in pixels.</param>
+    internal static Matrix3x2 pixelMatrixOf(Transform space, float scale, Vector2 middle)
     {
         ref readonly var world = ref space.localToWorld;
-        var scale = scaleFactor;
         return new Matrix3x2(
             world.M11 * scale, world.M12 * scale, world.M21 * scale, world.M22 * scale,
-            world.M41 * scale + Display.width / 2f, world.M42 * scale + Display.height / 2f);
+            world.M41 * scale + middle.X, world.M42 * scale + middle.Y);
     }
 
     internal static RectF boundsOf(RectF rect, in Matrix3x2 matrix)

@@ -34,16 +34,17 @@ public sealed partial class Text
 
     internal override void paint(QuadPainter painter)
     {
+        // Finding the block asks the layout again, and both passes lie on the same one.
+        var (block, size) = (blockArea, shownFontSize);
         if (outlineWidth > 0)
-            paintLines(painter, Math.Max(roundTo(outlineWidth * painter.scale, SIZE_STEP), 1), outlineRun ??= new());
-        paintLines(painter, 0, fillRun ??= new());
+            paintLines(painter, block, size, Math.Max(roundTo(outlineWidth * painter.scale, SIZE_STEP), 1), outlineRun ??= new());
+        paintLines(painter, block, size, 0, fillRun ??= new());
     }
 
     static float roundTo(float value, float step) => Math.Max(MathF.Round(value / step), 1) * step;
 
-    void paintLines(QuadPainter painter, float outlinePixels, GlyphRun run)
+    void paintLines(QuadPainter painter, RectF block, float size, float outlinePixels, GlyphRun run)
     {
-        var (block, size) = (blockArea, shownFontSize);
         var pixels = Math.Min(size * painter.scale, LARGEST_PIXELS);
         pixels = roundTo(pixels, pixels < LARGE_PIXELS ? SIZE_STEP : LARGE_SIZE_STEP);
         run.refresh(layout, painter.atlas, size, painter.scale, pixels, outlinePixels);

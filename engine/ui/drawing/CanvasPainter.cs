@@ -12,6 +12,10 @@ sealed class CanvasPainter
     readonly QuadPainter painter = new();
     Vector2 paintedSize;
 
+    // The window's scale and middle, the same for every object of a frame.
+    float pixelScale;
+    Vector2 middle;
+
     public DrawList paint(List<Canvas> canvases)
     {
         var atlasLimit = ATLAS_PIXELS + ATLAS_WINDOWS * Display.width * Display.height;
@@ -21,6 +25,7 @@ sealed class CanvasPainter
             painter.atlas.clear();
         painter.atlas.replaceStandIns();
         paintedSize = Display.size;
+        (pixelScale, middle) = (Canvas.scaleFactor, new Vector2(Display.width / 2f, Display.height / 2f));
         painter.list.clear();
         painter.clip = new RectF(Vector2.Zero, Display.size);
         foreach (var canvas in canvases)
@@ -62,8 +67,9 @@ sealed class CanvasPainter
                 RectF.between(QuadPainter.nearestPixel(area.min), QuadPainter.nearestPixel(area.max)));
         }
         var left = painter.clip is { width: > 0, height: > 0 } ? node.activeChildCount : 0;
-        for (var i = 0; left > 0 && i < node.childCount; i++)
-            if (node.getChild(i) is RectTransform child && visit(child, alpha))
+        var children = node.childSpan;
+        for (var i = 0; left > 0 && i < children.Length; i++)
+            if (children[i] is RectTransform child && visit(child, alpha))
                 left--;
         painter.clip = outerClip;
     }
@@ -74,7 +80,7 @@ sealed class CanvasPainter
         color.a *= alpha;
         if (color.a < INVISIBLE)
             return;
-        var matrix = Canvas.pixelMatrixOf(node);
+        var matrix = Canvas.pixelMatrixOf(node, pixelScale, middle);
         if (matrix.GetDeterminant() == 0 || !Canvas.boundsOf(graphic.paintedArea, matrix).overlaps(painter.clip))
             return;
         painter.begin(matrix, color);

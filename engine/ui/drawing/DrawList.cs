@@ -21,34 +21,44 @@ public record struct QuadBatch(QuadSource source, RectF clip, int firstQuad, int
 /// <summary>One frame of the interface, back to front, as quads of four vertices that go round.</summary>
 public sealed class DrawList
 {
-    readonly List<UiVertex> vertexList = [];
-    readonly List<QuadBatch> batchList = [];
+    // Kept from frame to frame: a battle paints a few thousand quads in a few dozen batches.
+    UiVertex[] vertexArray = new UiVertex[4 * 256];
+    QuadBatch[] batchArray = new QuadBatch[32];
+    int vertexCount;
+    int batchCount;
 
-    public ReadOnlySpan<UiVertex> vertices => CollectionsMarshal.AsSpan(vertexList);
-    public ReadOnlySpan<QuadBatch> batches => CollectionsMarshal.AsSpan(batchList);
-    public int quadCount => vertexList.Count / 4;
+    public ReadOnlySpan<UiVertex> vertices => vertexArray.AsSpan(0, vertexCount);
+    public ReadOnlySpan<QuadBatch> batches => batchArray.AsSpan(0, batchCount);
+    public int quadCount => vertexCount / 4;
 
+    // The batches let go of their pages and textures, which may be freed.
     internal void clear()
     {
-        vertexList.Clear();
-        batchList.Clear();
+        Array.Clear(batchArray, 0, batchCount);
+        (vertexCount, batchCount) = (0, 0);
     }
 
     /// <summary>Returns the four vertices, for the caller to fill.</summary>
     internal Span<UiVertex> addQuad(QuadSource source, in RectF clip)
     {
         if (!continuesBatch(source, clip))
-            batchList.Add(new QuadBatch(source, clip, quadCount, 0));
-        CollectionsMarshal.AsSpan(batchList)[^1].quadCount++;
-        CollectionsMarshal.SetCount(vertexList, vertexList.Count + 4);
-        return CollectionsMarshal.AsSpan(vertexList)[^4..];
+        {
+            if (batchCount == batchArray.Length)
+                Array.Resize(ref batchArray, 2 * batchCount);
+            batchArray[batchCount++] = new QuadBatch(source, clip, quadCount, 0);
+        }
+        batchArray[batchCount - 1].quadCount++;
+        if (vertexCount == vertexArray.Length)
+            Array.Resize(ref vertexArray, 2 * vertexCount);
+        vertexCount += 4;
+        return vertexArray.AsSpan(vertexCount - 4, 4);
     }
 
     bool continuesBatch(QuadSource source, in RectF clip)
     {
-        if (batchList.Count == 0)
+        if (batchCount == 0)
             return false;
-        ref readonly var last = ref batches[^1];
+        ref readonly var last = ref batchArray[batchCount - 1];
         return last.source.page == source.page && last.source.texture == source.texture && last.clip == clip;
     }
 }
