@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Engine.Particles;
@@ -15,6 +16,7 @@ public sealed partial class ParticleSystem : Renderer
 
     // Most systems live for one shot or one explosion, so they hand their lists on.
     List<Particle> particles = NO_PARTICLES;
+    (ParticleEffect? effect, StrongBox<int>? room) needed;
     bool isEmitting;
 
     /// <summary>Seconds that this system has run; particles are dated by it.</summary>
@@ -122,7 +124,7 @@ public sealed partial class ParticleSystem : Renderer
     void spawn(Vector3 position, float birth)
     {
         if (particles == NO_PARTICLES)
-            particles = SpareParticleLists.take(effect);
+            particles = SpareParticleLists.take(Math.Max(effect.burst, roomNeeded.Value));
         if (particles.Count == particles.Capacity)
             dropDead();
         // Gunfire and most sparks start at one point.
@@ -159,7 +161,18 @@ public sealed partial class ParticleSystem : Renderer
                 particles[kept++] = particles[i];
         particles.RemoveRange(kept, particles.Count - kept);
         // The one about to be born needs room too.
-        SpareParticleLists.needs(effect, kept + 1);
+        roomNeeded.Value = Math.Max(roomNeeded.Value, kept + 1);
+    }
+
+    // Shared by the systems of the effect.
+    StrongBox<int> roomNeeded
+    {
+        get
+        {
+            if (!ReferenceEquals(needed.effect, effect))
+                needed = (effect, SpareParticleLists.roomOf(effect));
+            return needed.room!;
+        }
     }
 
     static float draw((float min, float max) range) => float.Lerp(range.min, range.max, RANDOM.NextSingle());

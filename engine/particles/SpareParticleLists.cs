@@ -16,21 +16,14 @@ static class SpareParticleLists
     // Effects are shared by all the systems that show them: a battle's units come and go, their weapons' effects stay.
     static readonly ConditionalWeakTable<ParticleEffect, StrongBox<int>> ROOMS = new();
 
-    /// <summary>A system of this effect had so many particles alive at once.</summary>
-    public static void needs(ParticleEffect effect, int alive)
-    {
-        var room = ROOMS.GetOrCreateValue(effect);
-        room.Value = Math.Max(room.Value, alive);
-    }
+    /// <summary>The room that systems of this effect have needed, which they keep up to date: the most particles that one had
+    /// alive at once, and one more.</summary>
+    public static StrongBox<int> roomOf(ParticleEffect effect) => ROOMS.GetOrCreateValue(effect);
 
-    /// <summary>
-    /// A spare list with the room that the effect has needed, but not much more, which a larger effect may need; else a new
-    /// one.
-    /// </summary>
-    public static List<Particle> take(ParticleEffect effect)
+    /// <summary>A spare list with room for so many, but not much more, which a larger effect may need; else a new one.</summary>
+    public static List<Particle> take(int room)
     {
         const int LARGER_ROOMS = 2;
-        var room = Math.Max(effect.burst, ROOMS.TryGetValue(effect, out var needed) ? needed.Value : 0);
         var fitting = room <= 1 ? 0 : BitOperations.Log2((uint)(room - 1)) + 1;
         for (var i = fitting; i <= fitting + LARGER_ROOMS && i < BY_ROOM.Length; i++)
             if (BY_ROOM[i].TryPop(out var list))
