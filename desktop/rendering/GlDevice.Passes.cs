@@ -102,6 +102,7 @@ sealed partial class GlDevice
         gl.BufferData<PassUniforms>(GLEnum.UniformBuffer, [new(pass, shadowSide)], GLEnum.StreamDraw);
         gl.DepthFunc(DepthFunction.Lequal);
         var viewProjection = pass.view * pass.projection;
+        var eye = eyeOf(pass);
         var cornersUnsent = 0L;
         foreach (var batch in pass.batches)
         {
@@ -116,7 +117,10 @@ sealed partial class GlDevice
             if (shader.hasDepthPrepass)
                 drawDepthOnly(mesh, batch, viewProjection);
             gl.DepthMask(shader.writesDepth);
-            mesh.draw(batch.instances, viewProjection);
+            if (facingDraws != null && shader.faces != Faces.BOTH && !mesh.isLarge)
+                mesh.drawFacing(batch.instances, eye, shader.faces, facingDraws);
+            else
+                mesh.draw(batch.instances, viewProjection);
             drawCalls++;
             cornersUnsent += (long)batch.mesh.vertices.Length * batch.instances.Length;
             if (isSoftware && cornersUnsent >= CORNERS_A_PART)
@@ -127,6 +131,13 @@ sealed partial class GlDevice
         }
         // Whatever is uploaded next must not take the shadow map's place.
         gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    /// <summary>A point with w = 1, or with w = 0 the direction toward a view without perspective.</summary>
+    internal static Vector4 eyeOf(RenderPass pass)
+    {
+        Matrix4x4.Invert(pass.view, out var camera);
+        return pass.projection.M34 == 0 ? new(-camera.M31, -camera.M32, -camera.M33, 0) : new(camera.Translation, 1);
     }
 
     void drawDepthOnly(GlMesh mesh, Batch batch, in Matrix4x4 viewProjection)

@@ -15,6 +15,9 @@ sealed partial class GlDevice : IGraphicsDevice
     readonly uint instanceBuffer;
     readonly uint passBuffer;
 
+    /// <summary>Where the faces turned away from the eye are left out before drawing, if they are.</summary>
+    readonly FacingDraws? facingDraws;
+
     public GlDevice(GL gl)
     {
         this.gl = gl;
@@ -22,6 +25,8 @@ sealed partial class GlDevice : IGraphicsDevice
         isSoftware = SOFTWARE_RENDERERS.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
         readsBlocks = gl.IsExtensionPresent("EXT_texture_compression_s3tc");
         (instanceBuffer, passBuffer) = (gl.GenBuffer(), gl.GenBuffer());
+        // A software renderer shades every corner it is handed before it culls a triangle; a graphics card culls cheaply.
+        facingDraws = isSoftware && FacingDraws.isPossible(gl) ? new(gl) : null;
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, passBuffer);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.Disable(EnableCap.Dither);

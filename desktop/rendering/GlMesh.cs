@@ -13,15 +13,19 @@ sealed unsafe class GlMesh : DeviceCopy
     readonly uint vertexArray;
     readonly uint vertexBuffer;
     readonly uint indexBuffer;
+    readonly uint facingIndexBuffer;
     uint indexCount;
     Bounds[] stretches = [];
+    Mesh? source;
+    FacingTriangles? facing;
     uint[] runLengths = [];
     nint[] runOffsets = [];
 
     // The locations are those of common.glsl.
     public GlMesh(GlDevice device, uint instanceBuffer) : base(device)
     {
-        (vertexArray, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        (vertexArray, vertexBuffer, indexBuffer, facingIndexBuffer) =
+            (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(GLEnum.ElementArrayBuffer, indexBuffer);
         gl.BindBuffer(GLEnum.ArrayBuffer, vertexBuffer);
@@ -47,6 +51,36 @@ sealed unsafe class GlMesh : DeviceCopy
         indexCount = (uint)mesh.triangles.Length;
         stretches = indexCount < LARGE_MESH_INDICES ? [] : measureStretches(mesh);
         (runLengths, runOffsets) = (new uint[stretches.Length], new nint[stretches.Length]);
+        (source, facing) = (mesh, null);
+    }
+
+    /// <summary>Whether it is drawn in the stretches that are in view.</summary>
+    public bool isLarge => stretches.Length > 0;
+
+    /// <summary>
+    /// Draws each instance with only its triangles that face the eye (a point with w = 1, or with w = 0 the direction
+    /// toward a flat view), which are all that the pass's culling would leave of them. The instances must be in the
+    /// instance buffer already.
+    /// </summary>
+    public void drawFacing(ReadOnlySpan<Instance> instances, Vector4 eye, Faces drawn, FacingDraws room)
+    {
+        facing ??= new(source!);
+        var (indices, commands) = (room.indicesFor(facing.indexCount * instances.Length), room.commandsFor(instances.Length));
+        var (written, drawCount) = (0, 0);
+        for (var i = 0; i < instances.Length; i++)
+        {
+            var count = facing.gather(instances[i].placement, eye, drawn, indices, written);
+            if (count > 0)
+                commands[drawCount++] = new((uint)count, 1, (uint)written, 0, (uint)i);
+            written += count;
+        }
+        if (drawCount == 0)
+            return;
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(GLEnum.ElementArrayBuffer, facingIndexBuffer);
+        gl.BufferData<int>(GLEnum.ElementArrayBuffer, indices.AsSpan(0, written), GLEnum.StreamDraw);
+        room.draw(drawCount);
+        gl.BindBuffer(GLEnum.ElementArrayBuffer, indexBuffer);
     }
 
     /// <summary>The instances must be in the instance buffer already.</summary>
@@ -62,7 +96,7 @@ sealed unsafe class GlMesh : DeviceCopy
     public override void delete()
     {
         gl.DeleteVertexArray(vertexArray);
-        gl.DeleteBuffers([vertexBuffer, indexBuffer]);
+        gl.DeleteBuffers([vertexBuffer, indexBuffer, facingIndexBuffer]);
     }
 
     static Bounds[] measureStretches(Mesh mesh) =>
