@@ -9,6 +9,8 @@ namespace Tarnvale.Client.Battle.Terrain;
 /// formats, with textures of the same kinds. A software renderer compiles a program's machine code at its first draw in
 /// each state, a tenth of a second or more each time, and all of that would otherwise fall into the frames that build the
 /// first battle. On the title screen those frames come slower for a few seconds.
+/// Once a battle has begun, the device frees what it compiled for the baking and for the other terrains, a few megabytes
+/// a program, and the menus after the battle rehearse those again.
 /// </summary>
 public sealed class BattleWarmUp : Component
 {
@@ -21,6 +23,7 @@ public sealed class BattleWarmUp : Component
     public GUIController gui = null!;
 
     Queue<Action>? steps;
+    ClientBattlefield? trimmedBattle;
     int frames;
 
     /// <summary>Whether every picture has been drawn.</summary>
@@ -28,18 +31,42 @@ public sealed class BattleWarmUp : Component
 
     protected override void update()
     {
-        if (Gpu.device == null || ++frames <= QUIET_FRAMES || gui.bf != null)
+        if (Gpu.device is not { } device || ++frames <= QUIET_FRAMES)
             return;
-        if (steps == null)
+        if (gui.bf != null)
+        {
+            if (gui.bf is { isStarted: true } battle && battle != trimmedBattle)
+            {
+                foreach (var material in unneededIn(gui.resources, battle.mapInfo.terrainType))
+                    device.releaseProgram(material);
+                trimmedBattle = battle;
+            }
+            return;
+        }
+        if (steps == null || (isDone && trimmedBattle != null))
         {
             steps = new(stepsOf(gui.resources, gui.bfTemplate.prototype));
+            trimmedBattle = null;
             if (Mixer.current != null)
                 gui.resources.sounds.bf0Music.load();
         }
         if (steps.TryDequeue(out var step))
             step();
-        else
-            enabled = false;
+    }
+
+    /// <summary>What a battle on that terrain no longer draws once it has begun: it has baked its ground.</summary>
+    static IEnumerable<Material> unneededIn(Resources resources, BFTerrainType terrain)
+    {
+        foreach (var tile in resources.bfTiles.Select(template => template.prototype).DistinctBy(tile => tile.terrainType))
+        {
+            yield return new Material(tile.renderer.sharedMaterial) { shader = resources.toBakeShader };
+            if (tile.terrainType == terrain)
+                continue;
+            yield return new Material(tile.renderer.sharedMaterial) { shader = resources.fromBakeShader };
+            yield return tile.mapRendererMaterial;
+            if (tile.depthsMaterial is { } depths)
+                yield return depths;
+        }
     }
 
     /// <summary>What every battle draws first, then what each terrain adds.</summary>
