@@ -39,8 +39,6 @@ public sealed partial class GUIController
         showScreen(bf!.bfScreen).inputController = bf.inputController;
         bf.start();
         SoundManager.instance.playMusic(resources.sounds.bf0Music, MUSIC_VOLUME);
-        // Megabytes that the battle has better use for; the battle's end makes the music again.
-        resources.sounds.mainMenuMusic.unload();
         Runtime.releaseUnusedMemory();
     }
 

@@ -103,7 +103,7 @@ public class BattleWarmUpTests
             play(game, () => game.gui.bf is { isStarted: true });
             recorder.states.Clear();
             var shown = 0;
-            play(game, () => ++shown > 20);
+            play(game, () => ++shown > 40);
 
             var tiles = game.gui.resources.bfTiles.Select(template => template.prototype).ToList();
             var own = tiles.First(tile => tile.terrainType == map.terrainType).renderer.sharedMaterial.keywords;
