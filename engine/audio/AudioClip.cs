@@ -49,7 +49,11 @@ public sealed class AudioClip
 
     public override string ToString() => name;
 
-    Lazy<Task<Samples>> newMaking() => new(() => Task.Run(() => madeOf(make!())));
+    Lazy<Task<Samples>> newMaking()
+    {
+        var recipe = make!;
+        return new(() => Task.Run(() => madeOf(recipe())));
+    }
 
     // Making a piece of music takes seconds and hundreds of megabytes of steps, and many of those outlive the young
     // collections that the frame loop makes meanwhile. Unless a full collection follows, the process keeps them until
