@@ -19,7 +19,7 @@ public enum FramePhase
 /// <summary>The frame loop, without the drawing. A back end starts it on its main thread and steps it once a frame.</summary>
 public static class Runtime
 {
-    const long YOUNG_BYTES = 8 << 20;
+    const long YOUNG_BYTES = 4 << 20;
 
     static readonly List<(FramePhase phase, Action step)> SYSTEMS = [];
     static MainThread mainThread = new();

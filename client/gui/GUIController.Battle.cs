@@ -42,8 +42,11 @@ public sealed partial class GUIController
         Runtime.releaseUnusedMemory();
     }
 
-    public void onGameOver(GameOverData data, IList<AccountPublicInfo> states, long mapId) =>
+    public void onGameOver(GameOverData data, IList<AccountPublicInfo> states, long mapId)
+    {
+        remakeMenuMusic();
         openScreen(gameOverScreenTemplate).initData(data, states, mapId);
+    }
 
     /// <summary>The battlefield's screen is left alone: it goes with the screen stack.</summary>
     public void destroyBF()
@@ -55,6 +58,7 @@ public sealed partial class GUIController
         bf.close();
         bf.destroy();
         bf = null;
+        remakeMenuMusic();
         Runtime.releaseUnusedMemory();
     }
 
@@ -81,6 +85,13 @@ public sealed partial class GUIController
         var screen = createScreen(battlefieldScreenTemplate);
         screen.sceneObject.setActive(false);
         return bfTemplate.instantiate().init(this, dto, screen, replay);
+    }
+
+    // It takes seconds, which the result screen has to spare.
+    void remakeMenuMusic()
+    {
+        if (Mixer.current != null)
+            resources.sounds.mainMenuMusic.load();
     }
 
     public void showBattleBackground(bool isBattle)

@@ -22,6 +22,7 @@ sealed partial class GlDevice
 
     /// <summary>Where the screen's 3D picture is drawn, at the render scale.</summary>
     GlTarget? sceneTarget;
+    bool hasReleasedPrograms;
     EdgeSmoother? smoother;
 
     public void execute(RenderPass pass)
@@ -155,6 +156,16 @@ sealed partial class GlDevice
         if (!programs.TryGetValue(key, out var program))
             programs[key] = program = new(this, material.shader, material.keywords, key.Item3);
         return program;
+    }
+
+    public void releaseProgram(Material material)
+    {
+        foreach (var shadows in Enum.GetValues<ShadowQuality>())
+            if (programs.Remove((material.shader, material.keywords, shadows), out var program))
+            {
+                program.delete();
+                hasReleasedPrograms = true;
+            }
     }
 
     void setState(Shader shader)

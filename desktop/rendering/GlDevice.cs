@@ -73,6 +73,9 @@ sealed partial class GlDevice : IGraphicsDevice
     {
         while (discarded.TryDequeue(out var copy))
             copy.delete();
+        if (hasReleasedPrograms)
+            NativeHeap.trim();
+        hasReleasedPrograms = false;
     }
 
     GlTexture create(Texture texture) => texture switch

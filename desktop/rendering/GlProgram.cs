@@ -77,6 +77,8 @@ sealed class GlProgram
         }
     }
 
+    public void delete() => gl.DeleteProgram(handle);
+
     void register(string name, UniformType type)
     {
         var location = gl.GetUniformLocation(handle, name);

@@ -45,6 +45,7 @@ class GlTexture : DeviceCopy
             gl.TexImage2D(kind, 0, formatOf(texture), width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         if (hasMipmaps)
             gl.GenerateMipmap(kind);
+        (texture as CompressedTexture)?.onUploaded();
     }
 
     public override void delete() => gl.DeleteTexture(handle);

@@ -9,7 +9,10 @@ public sealed class AudioClip
     const int LONG_SECONDS = 20;
 
     readonly Lazy<float> seconds;
-    readonly Lazy<Task<Samples>> making;
+    Lazy<Task<Samples>> making;
+
+    // Kept only for music, which may be let go and made again.
+    Func<Samples>? make;
 
     /// <param name="length">Seconds.</param>
     /// <param name="make">Runs at most once, on a pool thread.</param>
@@ -19,7 +22,8 @@ public sealed class AudioClip
     {
         this.name = name;
         seconds = new(measure);
-        making = new(() => Task.Run(() => madeOf(make())));
+        this.make = make;
+        making = newMaking();
     }
 
     public string name { get; }
@@ -33,16 +37,34 @@ public sealed class AudioClip
     /// <summary>Starts making the samples unless that has begun already; no frame waits for them.</summary>
     public Task<Samples> load() => making.Value;
 
+    /// <summary>
+    /// Lets a piece of music's samples go, for a while when it won't be heard; the next <see cref="load"/> makes them again.
+    /// A voice that plays them keeps them while it plays. Shorter sounds keep theirs, and need not keep what made them.
+    /// </summary>
+    public void unload()
+    {
+        if (make != null && making.IsValueCreated)
+            making = newMaking();
+    }
+
     public override string ToString() => name;
+
+    Lazy<Task<Samples>> newMaking()
+    {
+        var recipe = make!;
+        return new(() => Task.Run(() => madeOf(recipe())));
+    }
 
     // Making a piece of music takes seconds and hundreds of megabytes of steps, and many of those outlive the young
     // collections that the frame loop makes meanwhile. Unless a full collection follows, the process keeps them until
     // the collector next decides on one, which in a battle may be never; a battle's opening makes one, but the music may
     // be finished after it.
-    static Samples madeOf(Samples samples)
+    Samples madeOf(Samples samples)
     {
         if (samples.frameCount >= LONG_SECONDS * samples.rate)
             Runtime.releaseUnusedMemory();
+        else
+            make = null;
         return samples;
     }
 

@@ -10,8 +10,14 @@ public sealed class CompressedTexture(int width, int height) : Texture(width, he
 {
     const int BLOCK = 4;
 
-    /// <summary>In rows from the bottom.</summary>
-    public ulong[] blocks => field ??= new ulong[width / BLOCK * (height / BLOCK)];
+    ulong[]? kept;
+    bool isFinished;
+    bool isOnDeviceOnly;
+
+    /// <summary>In rows from the bottom; a finished texture's are gone once a device has them.</summary>
+    public ulong[] blocks => kept ??= isOnDeviceOnly
+        ? throw new InvalidOperationException($"The blocks of {name} were given to the device")
+        : new ulong[width / BLOCK * (height / BLOCK)];
 
     /// <summary>
     /// Puts a square picture with its lower left corner at (x, y). All three numbers are multiples of 4. Pictures that
@@ -31,6 +37,23 @@ public sealed class CompressedTexture(int width, int height) : Texture(width, he
 
     /// <summary>Has the device take the blocks again: after pictures put at once, whose counts of changes may race.</summary>
     public void invalidate() => version++;
+
+    /// <summary>
+    /// Says that no picture follows, and has the device take the blocks: once it has them, its copy is the only one. A large
+    /// texture, such as the ground's, so takes its megabytes only once.
+    /// </summary>
+    public void finish()
+    {
+        isFinished = true;
+        invalidate();
+    }
+
+    /// <summary>A device calls this once it has its own copy of the blocks.</summary>
+    public void onUploaded()
+    {
+        if (isFinished)
+            (kept, isOnDeviceOnly) = (null, true);
+    }
 
     /// <summary>The plain picture, for a device that can't read the blocks.</summary>
     public Color32[] decode()

@@ -9,6 +9,8 @@ namespace Tarnvale.Client.Battle.Terrain;
 /// formats, with textures of the same kinds. A software renderer compiles a program's machine code at its first draw in
 /// each state, a tenth of a second or more each time, and all of that would otherwise fall into the frames that build the
 /// first battle. On the title screen those frames come slower for a few seconds.
+/// A second into a battle it lets go what only the load and the menus need: what the device compiled for the baking and
+/// for the other terrains, a few megabytes a program, which the menus after the battle rehearse again; and the menu music.
 /// </summary>
 public sealed class BattleWarmUp : Component
 {
@@ -18,28 +20,63 @@ public sealed class BattleWarmUp : Component
     /// <summary>The title screen's first frames are left alone, so that it shows at once.</summary>
     const int QUIET_FRAMES = 10;
 
+    /// <summary>By then the sound device has ended the menu music, which the battle's music took over from.</summary>
+    const int SETTLING_FRAMES = 20;
+
     public GUIController gui = null!;
 
     Queue<Action>? steps;
+    ClientBattlefield? trimmedBattle;
     int frames;
+    int battleFrames;
 
     /// <summary>Whether every picture has been drawn.</summary>
     public bool isDone => steps is { Count: 0 };
 
     protected override void update()
     {
-        if (Gpu.device == null || ++frames <= QUIET_FRAMES || gui.bf != null)
+        if (Gpu.device is not { } device || ++frames <= QUIET_FRAMES)
             return;
-        if (steps == null)
+        if (gui.bf != null)
+        {
+            if (gui.bf is { isStarted: true } battle && battle != trimmedBattle && ++battleFrames > SETTLING_FRAMES)
+                letGoIn(battle, device);
+            return;
+        }
+        battleFrames = 0;
+        if (steps == null || (isDone && trimmedBattle != null))
         {
             steps = new(stepsOf(gui.resources, gui.bfTemplate.prototype));
+            trimmedBattle = null;
             if (Mixer.current != null)
                 gui.resources.sounds.bf0Music.load();
         }
         if (steps.TryDequeue(out var step))
             step();
-        else
-            enabled = false;
+    }
+
+    void letGoIn(ClientBattlefield battle, IGraphicsDevice device)
+    {
+        foreach (var material in unneededIn(gui.resources, battle.mapInfo.terrainType))
+            device.releaseProgram(material);
+        gui.resources.sounds.mainMenuMusic.unload();
+        Runtime.releaseUnusedMemory();
+        (trimmedBattle, battleFrames) = (battle, 0);
+    }
+
+    /// <summary>What a battle on that terrain no longer draws once it has begun: it has baked its ground.</summary>
+    static IEnumerable<Material> unneededIn(Resources resources, BFTerrainType terrain)
+    {
+        foreach (var tile in resources.bfTiles.Select(template => template.prototype).DistinctBy(tile => tile.terrainType))
+        {
+            yield return new Material(tile.renderer.sharedMaterial) { shader = resources.toBakeShader };
+            if (tile.terrainType == terrain)
+                continue;
+            yield return new Material(tile.renderer.sharedMaterial) { shader = resources.fromBakeShader };
+            yield return tile.mapRendererMaterial;
+            if (tile.depthsMaterial is { } depths)
+                yield return depths;
+        }
     }
 
     /// <summary>What every battle draws first, then what each terrain adds.</summary>

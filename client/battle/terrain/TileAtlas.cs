@@ -58,11 +58,11 @@ sealed class TileAtlas : IDisposable
         return copy;
     }
 
-    /// <summary>Ends the baking once every picture is in the texture, which lives on.</summary>
+    /// <summary>Ends the baking once every picture is in the texture, which lives on, on the device alone once drawn.</summary>
     public void Dispose()
     {
         Task.WaitAll(compressions);
-        texture.invalidate();
+        texture.finish();
         target.Dispose();
     }
 }

@@ -6,6 +6,12 @@ public interface IGraphicsDevice
     void execute(RenderPass pass);
 
     void readPixels(RenderTexture source, Span<Color32> pixels);
+
+    /// <summary>
+    /// Frees what the device compiled to draw with the material's shader and keywords, which a software renderer keeps for
+    /// each state it was drawn in. A later draw compiles it again.
+    /// </summary>
+    void releaseProgram(Material material) { }
 }
 
 /// <summary>The way to the graphics device.</summary>

@@ -1,6 +1,8 @@
+using Tarnvale.Client.BattleViews.Flow;
 using Tarnvale.Engine.Graphics;
 using Tarnvale.Engine.Graphics.Drawing;
 using Tarnvale.Shared.Model;
+using Tarnvale.Shared.Protocol.Messages;
 
 namespace Tarnvale.Tests.Client.Battle;
 
@@ -20,6 +22,11 @@ public class BattleWarmUpTests
     sealed class StateRecorder : IGraphicsDevice
     {
         public HashSet<DrawingState> states { get; } = [];
+
+        /// <summary>The shaders and keywords whose programs the game had freed.</summary>
+        public HashSet<(Shader shader, string keywords)> released { get; } = [];
+
+        public void releaseProgram(Material material) => released.Add((material.shader, material.keywords));
 
         public void execute(RenderPass pass)
         {
@@ -73,6 +80,48 @@ public class BattleWarmUpTests
             Assert.Contains(recorder.states, state => state.shader.name == "from_bake" && state.isShaded);
             var unrehearsed = recorder.states.Except(rehearsed).Select(state => state.ToString()).ToList();
             Assert.True(unrehearsed.Count == 0, "Not rehearsed:\n" + string.Join("\n", unrehearsed));
+        }
+        finally
+        {
+            Gpu.device = previous;
+        }
+    }
+
+    [Fact]
+    public void aBattleFreesTheBakingsAndTheOtherTerrainsProgramsAndTheMenusRehearseThemAgain()
+    {
+        var previous = Gpu.device;
+        var recorder = new StateRecorder();
+        Gpu.device = recorder;
+        try
+        {
+            using var game = TestGame.atTitleScreen();
+            var frames = 0;
+            play(game, () => ++frames > 100);
+            var map = game.server.server.maps.all.MaxBy(map => map.width * map.height)!;
+            game.server.server.battles.start(BattleMode.BOT, BattleSizeMode.VS2, map, [game.server.player]);
+            play(game, () => game.gui.bf is { isStarted: true });
+            recorder.states.Clear();
+            var shown = 0;
+            play(game, () => ++shown > 40);
+
+            var tiles = game.gui.resources.bfTiles.Select(template => template.prototype).ToList();
+            var own = tiles.First(tile => tile.terrainType == map.terrainType).renderer.sharedMaterial.keywords;
+            var other = tiles.First(tile => tile.terrainType != map.terrainType).renderer.sharedMaterial.keywords;
+            var (toBake, fromBake) = (game.gui.resources.toBakeShader, game.gui.resources.fromBakeShader);
+            Assert.Superset(new HashSet<(Shader, string)> { (toBake, own), (toBake, other), (fromBake, other) }, recorder.released);
+            Assert.Contains(recorder.states, state => state.shader == fromBake && state.keywords == own);
+            var drawnAfterwards = recorder.states.Where(state => recorder.released.Contains((state.shader, state.keywords)));
+            Assert.Empty(drawnAfterwards);
+
+            game.session.sendToServer(new ClientSurrenderDTO());
+            game.waitForScreen<GameOverScreen>();
+            game.advance(3).tap("ResultNext").waitForTitleScreen();
+            recorder.states.Clear();
+            frames = 0;
+            play(game, () => ++frames > 100);
+            var rehearsed = recorder.states.Select(state => (state.shader, state.keywords)).ToHashSet();
+            Assert.Subset(rehearsed, recorder.released);
         }
         finally
         {

@@ -97,6 +97,50 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void musicLetGoKeepsNoSamplesButWhatAVoiceStillPlaysAndIsMadeAgainWhenNext()
+    {
+        const int RATE = 8000;
+        using var engine = startWithDevice();
+        var makings = 0;
+        var clip = new AudioClip("tune", 30, () =>
+        {
+            makings++;
+            return new([.. Enumerable.Repeat(0.5f, 30 * RATE)], 1, RATE);
+        });
+        var made = madeBy(clip);
+        clip.unload();
+        GC.Collect();
+        Assert.False(made.TryGetTarget(out _));
+
+        var source = sourceOf(clip);
+        source.play();
+        engine.step();
+        made = madeBy(clip);
+        clip.unload();
+        GC.Collect();
+        Assert.True(made.TryGetTarget(out _));
+        Assert.All(hear(0.1f), frame => Assert.Equal(0.5f, frame.X, 0.001f));
+        Assert.Equal(2, makings);
+
+        source.stop();
+        hear(0.1f);
+        clip.unload();
+        madeBy(clip);
+        Assert.Equal(3, makings);
+
+        // A short sound is made once for good.
+        var click = steady(0.5f, seconds: 0.1f);
+        var kept = madeBy(click);
+        click.unload();
+        GC.Collect();
+        Assert.True(kept.TryGetTarget(out var samples));
+        Assert.True(madeBy(click).TryGetTarget(out var again) && again == samples);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Samples> madeBy(AudioClip clip) => new(clip.load().Result);
+    }
+
+    [Fact]
     public void aPlacedSoundComesFromItsSideAndFadesWithDistance()
     {
         using var engine = startWithDevice();

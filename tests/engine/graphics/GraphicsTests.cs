@@ -77,4 +77,21 @@ public class GraphicsTests
         Assert.All(Enumerable.Range(0, 64), i => Assert.InRange(
             Vector4.Distance(((Color)piece[i]).toVector(), ((Color)pixels[(4 + i / 8) * 16 + 8 + i % 8]).toVector()), 0, 0.03f));
     }
+
+    [Fact]
+    public void aFinishedCompressedTextureGivesItsBlocksToTheDeviceAndOnlyThen()
+    {
+        var texture = new CompressedTexture(16, 16);
+        texture.setPixels(0, 0, 8, new Color32[64]);
+        var version = texture.version;
+        // Drawn while it is still being filled: the rest of its pictures need the blocks.
+        texture.onUploaded();
+        texture.setPixels(8, 8, 8, new Color32[64]);
+        texture.finish();
+        Assert.True(texture.version > version + 1);
+        Assert.Equal(16, texture.blocks.Length);
+
+        texture.onUploaded();
+        Assert.Throws<InvalidOperationException>(() => texture.blocks);
+    }
 }

@@ -13,6 +13,6 @@ public class FrameLoopTests
             GC.KeepAlive(new byte[1 << 20]);
             engine.step();
         }
-        Assert.True(GC.CollectionCount(0) - before >= 4, $"{GC.CollectionCount(0) - before} collections");
+        Assert.True(GC.CollectionCount(0) - before >= 8, $"{GC.CollectionCount(0) - before} collections");
     }
 }
