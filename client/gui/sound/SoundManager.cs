@@ -84,7 +84,15 @@ public sealed class SoundManager : Component
     public SoundPlayer? findSoundPlayerByType(SoundType soundType) => living.Find(player => player.soundType == soundType);
 
     /// <summary>Ends the sounds that follow the object.</summary>
-    public void destroySounds(Transform parent) => living.FindAll(player => player.parent == parent).ForEach(remove);
+    public void destroySounds(Transform parent)
+    {
+        // Every fallen unit asks, and few have a sound of their own left.
+        for (var i = 0; i < living.Count; i++)
+        {
+            if (living[i].parent == parent)
+                remove(living[i--]);
+        }
+    }
 
     /// <summary>Ends every sound but the music.</summary>
     public void stopAll()

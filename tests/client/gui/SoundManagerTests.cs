@@ -72,7 +72,10 @@ public class SoundManagerTests
         Assert.Equal((tank.transform.position, 1), (following.pos, following.source.spatialBlend));
 
         engine.advance(0.2f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sounds.destroySounds(SceneObject.root.transform);
         sounds.destroySounds(tank.transform);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal([flat], sounds.players);
 
         sounds.stopAll();
