@@ -31,17 +31,9 @@ public sealed partial class ClientBattlefield
     public void saveGroupButtons(IEnumerable<UnitGroupButton> buttons) =>
         sendToServer(new ClientSaveUnitGroupsButtonDTO { unitGroups = [.. buttons.Select(button => button.unitList.ToArray())] });
 
-    public void validateAllArmyButton()
-    {
-        if (!isReplay && !holdsAllCounted(bfScreen.selectAllArmy.unitList, isBuildings: false))
-            bfScreen.selectAllArmy.unitList = idsOf(getAllMyArmy());
-    }
+    public void validateAllArmyButton() => validateSelectAll(bfScreen.selectAllArmy, isBuildings: false);
 
-    public void validateAllBuildingsButton()
-    {
-        if (!isReplay && !holdsAllCounted(bfScreen.selectAllBuildings.unitList, isBuildings: true))
-            bfScreen.selectAllBuildings.unitList = idsOf(getMyBuildings(useInProgress: false));
-    }
+    public void validateAllBuildingsButton() => validateSelectAll(bfScreen.selectAllBuildings, isBuildings: true);
 
     public void validateFreeWorkersButton()
     {
@@ -77,20 +69,35 @@ public sealed partial class ClientBattlefield
         };
     }
 
-    // Most frames change nothing that a select-all button holds, so its list is compared before a new one is made.
-    bool holdsAllCounted(List<int> ids, bool isBuildings)
+    // Most frames change nothing that a select-all button holds, so its list is compared before a new one is made; in a
+    // fight one is, and then it is made at once in the size it needs.
+    void validateSelectAll(AbilityButton button, bool isBuildings)
     {
-        var count = 0;
+        if (isReplay)
+            return;
+        var (held, count, isSame) = (button.unitList, 0, true);
         foreach (var view in bfObjectViews.Values)
         {
-            var isCounted = isFriend(view) && (isBuildings
-                ? view is BuildingView { isBuildInProgress: false }
-                : view is UnitView && view.bfObjectType != BFObjectType.WORKER);
-            if (isCounted && (count == ids.Count || ids[count++] != view.id))
-                return false;
+            if (!isCounted(view, isBuildings))
+                continue;
+            isSame &= count < held.Count && held[count] == view.id;
+            count++;
         }
-        return count == ids.Count;
+        if (isSame && count == held.Count)
+            return;
+        var ids = new List<int>(count);
+        foreach (var view in bfObjectViews.Values)
+        {
+            if (isCounted(view, isBuildings))
+                ids.Add(view.id);
+        }
+        button.unitList = ids;
     }
+
+    // The army is every unit of the player's but the workers; the buildings are those that are finished.
+    bool isCounted(BFObjectView view, bool isBuildings) => isFriend(view) && (isBuildings
+        ? view is BuildingView { isBuildInProgress: false }
+        : view is UnitView && view.bfObjectType != BFObjectType.WORKER);
 
     void refreshStaleButtons()
     {

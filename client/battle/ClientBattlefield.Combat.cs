@@ -1,3 +1,4 @@
+using Tarnvale.Client.BattleViews.Objects;
 using Tarnvale.Client.BattleViews.Objects.Units;
 
 namespace Tarnvale.Client.Battle;
@@ -8,6 +9,8 @@ public sealed partial class ClientBattlefield
     const int SELF_HEALING_LEVEL = 3;
     const float TANK_SHELL_FLIGHT_TIME = 0.2f;
     const float UNSEEN_LAUNCHER_HEIGHT = 2;
+
+    readonly Stack<ShellText> spareShellTexts = new();
 
     void onServerChangeHealthDTO(ServerChangeHealthDTO dto)
     {
@@ -50,7 +53,7 @@ public sealed partial class ClientBattlefield
             target.onAttackableTarget(dto.targetHelath, dto.attackType, dto.pos.toEngineVector2());
         var delta = getDeltaHealth(target, dto.targetHelath);
         if (attacker is Tank)
-            tweens.playDelay(TANK_SHELL_FLIGHT_TIME, () => flyTextHealth(target, delta));
+            tweens.playDelay(TANK_SHELL_FLIGHT_TIME, ShellText.take(this, target, delta).show);
         else
             flyTextHealth(target, delta);
         target.healthPercent = dto.targetHelath;
@@ -71,4 +74,32 @@ public sealed partial class ClientBattlefield
     }
 
     void onServerFreezeDTO(ServerFreezeDTO dto) => getLiveView(dto.unitId).setFreeze(dto.value);
+
+    /// <summary>
+    /// The text of a tank's shell, which waits for the shell to land. Tanks fire many a second, so one that has been shown
+    /// serves the next. Main thread only.
+    /// </summary>
+    sealed class ShellText
+    {
+        public readonly Action show;
+
+        BFLiveObjectView target = null!;
+        int delta;
+
+        ShellText(ClientBattlefield bf) => show = () =>
+        {
+            var (shown, health) = (target, delta);
+            // A spare holds no view, which would keep it alive.
+            target = null!;
+            bf.spareShellTexts.Push(this);
+            bf.flyTextHealth(shown, health);
+        };
+
+        public static ShellText take(ClientBattlefield bf, BFLiveObjectView target, int delta)
+        {
+            var text = bf.spareShellTexts.TryPop(out var spare) ? spare : new(bf);
+            (text.target, text.delta) = (target, delta);
+            return text;
+        }
+    }
 }

@@ -25,6 +25,7 @@ public sealed partial class ClientBattlefield
     // Each effect's call that hides it and gives it back, made once.
     readonly Dictionary<SceneObject, Action> effectReleases = [];
     readonly Stack<Rocket> spareRockets = new();
+    Action<float>? shakeCall;
 
     /// <summary>None when the sound manager has no room for it.</summary>
     public SoundPlayer? playSound3D(AudioClip clip, Vector3 pos, float volume, float delay, int priority, SoundType type)
@@ -64,7 +65,7 @@ public sealed partial class ClientBattlefield
             addCameraShake();
     }
 
-    public void addCameraShake() => tweens.add(SHAKE_HEIGHTS, SHAKE_DURATIONS, height => cameraController.shakePosY = height);
+    public void addCameraShake() => tweens.play(SHAKE_HEIGHTS, SHAKE_DURATIONS, shakeCall ??= height => cameraController.shakePosY = height);
 
     public void createRocket(Vector3 rocketPos, BFLiveObjectView target, Vector3 rocketDir)
     {

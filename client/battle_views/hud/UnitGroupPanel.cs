@@ -48,7 +48,15 @@ public sealed class UnitGroupPanel : Component
             button.unitList = button.unitList.whereNot(taken.Contains);
     }
 
-    public void onRemoveUnit(int id) => removeSameUnitList([id]);
+    /// <summary>Every death comes here, so nothing is made unless a group holds the object.</summary>
+    public void onRemoveUnit(int id)
+    {
+        foreach (var button in buttons)
+        {
+            if (button.unitList.Contains(id))
+                button.unitList = button.unitList.whereNotEqual(id);
+        }
+    }
 
     public List<int> getAllUnits() => [.. buttons.SelectMany(button => button.unitList)];
 

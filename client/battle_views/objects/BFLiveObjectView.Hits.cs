@@ -22,7 +22,7 @@ public abstract partial class BFLiveObjectView
             onAttackTank(from);
     }
 
-    public void onAttackTank(Vector2 from) => tweens.playDelay(SHELL_FLIGHT_TIME, () => addTankExpl(from));
+    public void onAttackTank(Vector2 from) => tweens.playDelay(SHELL_FLIGHT_TIME, ShellHit.take(this, from).land);
 
     public void addTankExpl(Vector2 from)
     {
@@ -44,6 +44,33 @@ public abstract partial class BFLiveObjectView
         bf?.createExplosion(pos, resources.explosionRocketTemplate, 1, isShake: false);
         var clip = MathUtil.rand() < 0.3f ? sounds.tankExplosionSound : sounds.marineExplosionSound;
         playEffectSound(clip, MathUtil.random(0.1f, 0.2f), priority: 1);
+    }
+
+    /// <summary>A tank's shell on its way to the object, which lands after its flight. Main thread only.</summary>
+    sealed class ShellHit
+    {
+        static readonly Stack<ShellHit> SPARES = new();
+
+        public readonly Action land;
+
+        BFLiveObjectView view = null!;
+        Vector2 from;
+
+        ShellHit() => land = () =>
+        {
+            var (target, origin) = (view, from);
+            // A spare holds no view, which would keep its battle alive.
+            view = null!;
+            SPARES.Push(this);
+            target.addTankExpl(origin);
+        };
+
+        public static ShellHit take(BFLiveObjectView view, Vector2 from)
+        {
+            var hit = SPARES.TryPop(out var spare) ? spare : new();
+            (hit.view, hit.from) = (view, from);
+            return hit;
+        }
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public sealed class SoundManager : Component
     {
         if (living.Count >= MAX_COUNT)
         {
-            var weakest = living.MinBy(player => player.priority)!;
+            var weakest = weakestPlayer();
             if (priority < weakest.priority)
                 return null;
             remove(weakest);
@@ -84,7 +84,15 @@ public sealed class SoundManager : Component
     public SoundPlayer? findSoundPlayerByType(SoundType soundType) => living.Find(player => player.soundType == soundType);
 
     /// <summary>Ends the sounds that follow the object.</summary>
-    public void destroySounds(Transform parent) => living.FindAll(player => player.parent == parent).ForEach(remove);
+    public void destroySounds(Transform parent)
+    {
+        // Every fallen unit asks, and few have a sound of their own left.
+        for (var i = 0; i < living.Count; i++)
+        {
+            if (living[i].parent == parent)
+                remove(living[i--]);
+        }
+    }
 
     /// <summary>Ends every sound but the music.</summary>
     public void stopAll()
@@ -107,6 +115,18 @@ public sealed class SoundManager : Component
             if (!living[i].update(Time.deltaTime))
                 remove(living[i--]);
         }
+    }
+
+    // The first of the lowest priority, found without an enumerator: in a fight every new sound asks.
+    SoundPlayer weakestPlayer()
+    {
+        var weakest = living[0];
+        for (var i = 1; i < living.Count; i++)
+        {
+            if (living[i].priority < weakest.priority)
+                weakest = living[i];
+        }
+        return weakest;
     }
 
     // Callers keep players, and the source will soon play another sound: theirs gets one that is in no scene instead.

@@ -8,7 +8,10 @@ public sealed class SoundPlayer(int priority, SoundType soundType, AudioSource s
 
     public SoundType soundType { get; } = soundType;
     public AudioSource source { get; internal set; } = source ?? throw new ArgumentException("sound source = null");
-    public Tweens tweens { get; } = new();
+    // Made on first use: a fight starts sounds many times a second, and few of them fade.
+    Tweens? ownTweens;
+
+    public Tweens tweens => ownTweens ??= new();
     public bool isPlaying { get; private set; }
     public AudioClip? clip { get; private set; }
     public bool isRepeat { get; private set; }
@@ -82,14 +85,14 @@ public sealed class SoundPlayer(int priority, SoundType soundType, AudioSource s
     {
         isPlaying = false;
         source.stop();
-        tweens.clear();
+        ownTweens?.clear();
         parent = null;
     }
 
     /// <returns>Whether the sound still plays.</returns>
     public bool update(float dTime)
     {
-        tweens.update(dTime);
+        ownTweens?.update(dTime);
         if (parent is { sceneObject.isDestroyed: false })
             pos = parent.position;
         if (isPlaying && !source.isPlaying)

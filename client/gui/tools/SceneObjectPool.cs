@@ -16,7 +16,7 @@ public sealed class SceneObjectPool<T> where T : Component
             itemToItems[made] = free;
             return made;
         }
-        var item = free.First();
+        var item = firstOf(free);
         free.Remove(item);
         item.transform.setParent(parent);
         item.transform.setAsLastSibling();
@@ -30,6 +30,14 @@ public sealed class SceneObjectPool<T> where T : Component
             throw new ArgumentException(item + " not from pools");
         if (free.Add(item))
             item.sceneObject.setActive(false);
+    }
+
+    // A set's own enumerator is a struct, where one through an interface is made anew: pools serve many times a frame.
+    static T firstOf(HashSet<T> items)
+    {
+        foreach (var item in items)
+            return item;
+        throw new InvalidOperationException("empty");
     }
 
     public void destroyAllChildren()

@@ -13,8 +13,8 @@ public interface ITween
 /// <summary>Moves a value through one or more segments; segment i runs from values[i] to values[i + 1].</summary>
 public sealed class Tween<T> : ITween
 {
-    readonly T[] values = [];
-    readonly float[] durations = [];
+    T[] values = [];
+    float[] durations = [];
     readonly Func<T, T, float, T> lerpFunc;
     Action<T>? updateFunc;
     Action? endFunc;
@@ -35,13 +35,8 @@ public sealed class Tween<T> : ITween
     }
 
     public Tween(T[] values, float[] durations, Action<T>? updateFunc, Action? endFunc, Func<float, float>? easeFunc,
-        Func<T, T, float, T> lerpFunc) : this(default!, default!, 0, updateFunc, endFunc, easeFunc, lerpFunc)
-    {
-        if (values.Length != durations.Length + 1)
-            throw new ArgumentException($"values.Length({values.Length})-1 != durations.Length({durations.Length})");
-        (this.values, this.durations) = (values, durations);
-        beginSegment(0);
-    }
+        Func<T, T, float, T> lerpFunc) : this(default!, default!, 0, updateFunc, endFunc, easeFunc, lerpFunc) =>
+        beginSegments(values, durations);
 
     public bool isPlay { get; private set; } = true;
 
@@ -83,10 +78,27 @@ public sealed class Tween<T> : ITween
     {
         (this.fromValue, this.toValue, this.duration, elapsedTime, isPlay) = (fromValue, toValue, duration, 0, true);
         (this.updateFunc, this.endFunc, this.easeFunc) = (updateFunc, endFunc, easeFunc);
+        (values, durations, tweenIndex) = ([], [], 0);
+    }
+
+    /// <summary>As the other restart, through segments; the arrays are only read.</summary>
+    internal void restart(T[] values, float[] durations, Action<T>? updateFunc, Action? endFunc, Func<float, float>? easeFunc)
+    {
+        (elapsedTime, isPlay) = (0, true);
+        (this.updateFunc, this.endFunc, this.easeFunc) = (updateFunc, endFunc, easeFunc);
+        beginSegments(values, durations);
     }
 
     /// <summary>Lets go of the calls, so that a spare tween keeps no one's objects alive.</summary>
     internal void release() => (updateFunc, endFunc, easeFunc) = (null, null, null);
+
+    void beginSegments(T[] values, float[] durations)
+    {
+        if (values.Length != durations.Length + 1)
+            throw new ArgumentException($"values.Length({values.Length})-1 != durations.Length({durations.Length})");
+        (this.values, this.durations) = (values, durations);
+        beginSegment(0);
+    }
 
     void beginSegment(int index) =>
         (tweenIndex, fromValue, toValue, duration) = (index, values[index], values[index + 1], durations[index]);

@@ -54,6 +54,20 @@ public sealed class Tweens
     public void play(float from, float to, float duration, Action<float>? updateFunc, Action? endFunc = null, Ease? easeFunc = null) =>
         entries.Add(new() { tween = spare(from, to, duration, updateFunc, endFunc, easeFunc), isSpared = true });
 
+    /// <summary>
+    /// As <see cref="add(float[], float[], Action{float}?, Action?, Ease?)"/> for a caller that keeps no hold of the tween.
+    /// The arrays are only read, so they may be shared by every such call.
+    /// </summary>
+    public void play(float[] values, float[] durations, Action<float>? updateFunc, Action? endFunc = null, Ease? easeFunc = null)
+    {
+        Tween<float> tween;
+        if (spares != null && spares.TryPop(out var spare))
+            (tween = spare).restart(values, durations, updateFunc, endFunc, easeFunc);
+        else
+            tween = new(values, durations, updateFunc, endFunc, easeFunc, float.Lerp);
+        entries.Add(new() { tween = tween, isSpared = true });
+    }
+
     /// <summary>As <see cref="addDelay"/> for a caller that keeps no hold of the tween.</summary>
     public void playDelay(float duration, Action? endFunc) =>
         entries.Add(new() { tween = spare(0, 0, duration, null, endFunc, null), delay = duration, isSpared = true });

@@ -1,4 +1,5 @@
 using Tarnvale.Client.BattleViews.Objects;
+using Tarnvale.Client.Gui.Tools;
 using Tarnvale.Engine.Particles;
 using static Tarnvale.Shared.Model.BFObjectType;
 using static Tarnvale.Tests.Support.Game.TestBattle;
@@ -92,6 +93,53 @@ public sealed class EffectTests
         Assert.Equal(0f, angle(tank.explMoveTarget!.localEulerAngles.Z), 1e-3f);
 
         static float angle(float degrees) => (degrees + 540) % 360 - 180;
+    }
+
+    // A fight lands hundreds of shells a second: the calls of a shot, of its hit and of its text are made once and serve
+    // again, each for its own target and damage.
+    [Fact]
+    public void aTanksShotMakesNoGarbageOnceItsCallsHaveServedAndEachLandsItsOwnText()
+    {
+        using var battle = new TestBattle();
+        var (game, bf) = (battle.game, battle.bf);
+        var tank = battle.show(TANK);
+        BFLiveObjectView[] targets = [battle.show(MARINE, 4, 0, ENEMY), battle.show(TITAN, 0, 4, ENEMY)];
+        // Out of hearing, so that no sound is made.
+        battle.lookAt(FIELD + new Vector2(40, 40));
+        ServerAttackDTO[] shots = [.. Enumerable.Range(0, 6).Select(shot => new ServerAttackDTO
+        {
+            unitId = tank.id,
+            targetId = targets[shot % 2].id,
+            targetHelath = 0.9f - 0.1f * (shot / 2),
+            attackType = TANK,
+            pos = tank.positionView.toFloatVector2(),
+            targetPos = targets[shot % 2].positionView.toFloatVector2(),
+        })];
+        string[] damages = [.. targets.Select(target => $"-{MathF.Round(0.1f * target.maxHealth)}")];
+        long fire(int first)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var shot = first; shot < first + 2; shot++)
+            {
+                game.session.msg._send(shots[shot]);
+                Assert.True(game.session.msg.receiveAllMessages(throwExceptions: true).IsCompletedSuccessfully);
+            }
+            var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Empty(flying());
+            game.advance(0.3f);
+            Assert.Equal(damages, flying());
+            game.advance(3);
+            return garbage;
+        }
+
+        // The texts fly out of view, over the targets.
+        List<string> flying() =>
+            [.. bf.unitUI.sceneObject.getComponentsInChildren<Text>().Where(label => label.sceneObject.activeInHierarchy)
+                .Select(label => label.text)];
+
+        fire(0);
+        fire(2);
+        Assert.Equal(0, fire(4));
     }
 
     sealed class Tolerance(float within) : IEqualityComparer<(float, float)>

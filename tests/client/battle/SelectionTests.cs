@@ -122,6 +122,16 @@ public sealed class SelectionTests
         Assert.Same(buildingIds, buildings.unitList);
         var third = battle.show(MARINE, 4, 0);
         Assert.Equal([first.id, second.id, third.id], army.unitList);
+
+        // In a fight units come and go in every frame: a list that is out of date costs only the new one.
+        army.unitList = [third.id, second.id, first.id];
+        before = GC.GetAllocatedBytesForCurrentThread();
+        battle.bf.validateAllArmyButton();
+        var rebuilt = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(new List<int>(3));
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, rebuilt);
+        Assert.Equal([first.id, second.id, third.id], army.unitList);
     }
 
     [Fact]

@@ -25,6 +25,16 @@ public class SoundManagerTests
         evicted.stop();
         engine.step();
         Assert.Equal((true, volume, 0, Vector3.Zero), (newcomer.isPlaying, source.volume, source.spatialBlend, newcomer.pos));
+
+        // A fight starts sounds many times a second with every player busy: each costs its player and nothing more.
+        play(priority: 5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var another = play(priority: 5);
+        var cost = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        GC.KeepAlive(new SoundPlayer(1, SoundType.FX, source));
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, cost);
+        Assert.Equal((SoundManager.MAX_COUNT, another), (sounds.players.Count, sounds.players[^1]));
     }
 
     [Fact]
@@ -62,7 +72,10 @@ public class SoundManagerTests
         Assert.Equal((tank.transform.position, 1), (following.pos, following.source.spatialBlend));
 
         engine.advance(0.2f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sounds.destroySounds(SceneObject.root.transform);
         sounds.destroySounds(tank.transform);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal([flat], sounds.players);
 
         sounds.stopAll();

@@ -15,10 +15,52 @@ public class ToolsTests
     {
         var tweens = new Tweens();
         var seen = new List<object>();
-        tweens.add(values, durations, value => seen.Add(value), () => seen.Add("end"));
-        for (var i = 0; i < 10; i++)
-            tweens.update(step);
-        Assert.Equal(expected, string.Join(' ', seen));
+        Action<float> report = value => seen.Add(value);
+        Action end = () => seen.Add("end");
+        // One that no one holds reports the same, also when it is a spare that has served a tween of one segment before.
+        Action[] starts =
+        [
+            () => tweens.add(values, durations, report, end),
+            () => tweens.play(values, durations, report, end),
+            () => tweens.play(-1f, -2, 0, null),
+            () => tweens.play(values, durations, report, end),
+        ];
+        foreach (var start in starts)
+        {
+            seen.Clear();
+            start();
+            for (var i = 0; i < 10; i++)
+                tweens.update(step);
+            Assert.Equal(start == starts[2] ? "" : expected, string.Join(' ', seen));
+        }
+    }
+
+    // A fight shakes the camera and rocks its guns many times a second, in tweens of several segments that no one holds.
+    [Fact]
+    public void aSpareTweenServesTweensOfOneSegmentOrMoreAlikeAndWithoutGarbage()
+    {
+        var tweens = new Tweens();
+        var seen = new List<float>(100);
+        Action<float> report = seen.Add;
+        float[] values = [0, 1, 0, 2], durations = [0.5f, 0.5f, 1];
+        void run(Action start)
+        {
+            start();
+            for (var i = 0; i < 10; i++)
+                tweens.update(0.25f);
+        }
+        run(() => tweens.play(values, durations, report));
+        run(() => tweens.play(3f, 4, 0.5f, report));
+        Assert.Equal([0f, 0.5f, 1, 0.5f, 0, 0.5f, 1, 1.5f, 2, 2, 3, 3.5f, 4, 4], seen);
+
+        seen.Clear();
+        Action multi = () => tweens.play(values, durations, report);
+        Action single = () => tweens.play(3f, 4, 0.5f, report);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run(multi);
+        run(single);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([0f, 0.5f, 1, 0.5f, 0, 0.5f, 1, 1.5f, 2, 2, 3, 3.5f, 4, 4], seen);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed partial class Tank : AbstractTank
     const int DEPLOYED_CELLS = 3;
     const float FLASH_TIME = 0.2f;
 
+    static readonly float[] RECOIL_AMOUNTS = [0, 1, 0];
+    static readonly float[] RECOIL_DURATIONS = [0.1f, 0.4f];
+
     public Transform[] rocketGuns = [];
 
     /// <summary>What the cannon's recoil rocks.</summary>
@@ -18,6 +21,10 @@ public sealed partial class Tank : AbstractTank
     public SceneObject gunsFire1 = null!;
 
     bool isLastLeftRocket;
+
+    // A tank fires every second or so; the calls of its shot are made once.
+    Action<float>? recoilCall;
+    Action? hideGunFireCall;
 
     public override bool isCanAddToContainer => base.isCanAddToContainer && !isNatashaMode;
 
@@ -43,13 +50,9 @@ public sealed partial class Tank : AbstractTank
     {
         if (isNatashaMode)
             return;
-        tweens.add([0f, 1, 0], [0.1f, 0.4f], recoil =>
-        {
-            shotTransform?.setRotateX(-5 * recoil);
-            towerViewTank.setZ(-0.1f * recoil);
-        });
+        tweens.play(RECOIL_AMOUNTS, RECOIL_DURATIONS, recoilCall ??= recoil);
         showGunFire(true);
-        tweens.addDelay(FLASH_TIME, () => showGunFire(false));
+        tweens.playDelay(FLASH_TIME, hideGunFireCall ??= () => showGunFire(false));
         playEffectSound(sounds.tankShotSound, 0.3f, priority: 1);
     }
 
@@ -62,6 +65,12 @@ public sealed partial class Tank : AbstractTank
             return false;
         var corner = (positionView - new Vector2(DEPLOYED_CELLS / 2f)).round();
         return corner.X <= x && x < corner.X + DEPLOYED_CELLS && corner.Y <= y && y < corner.Y + DEPLOYED_CELLS;
+    }
+
+    void recoil(float amount)
+    {
+        shotTransform?.setRotateX(-5 * amount);
+        towerViewTank.setZ(-0.1f * amount);
     }
 
     void showGunFire(bool isShown)

@@ -30,6 +30,13 @@ public class GroupButtonTests
         Assert.Equal([marine], battle.bf.selectedViews);
         Assert.Equal((true, false), (groups[0].selected, groups[1].selected));
 
+        // Most of a fight's dead were in no group, and cost the groups nothing.
+        var ungrouped = battle.show(MARINE, 0, 3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        battle.screen.unitGroupPanel.onRemoveUnit(ungrouped.id);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([[marine.id], [tank.id, other.id]], groups[..2].Select(group => group.unitList));
+
         game.push(new ServerDeathDTO { unitId = marine.id });
         Assert.Equal((false, 20 / 255f), (groups[0].hasUnits, groups[0].icon.color.a));
     }
