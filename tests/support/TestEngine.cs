@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
+using Tarnvale.Engine.Graphics;
 
 namespace Tarnvale.Tests.Support;
 
@@ -11,6 +13,9 @@ public sealed class TestEngine : IDisposable
 {
     public const float FRAME = 0.02f;
 
+    // As the engine starts: taken before any test has applied its settings, and given back to every test after.
+    static readonly (bool, int, bool, float, bool, int, float, Vector3) SHADOWS = shadows;
+
     readonly ConcurrentQueue<Exception> failures = new();
     readonly TextKeyWatch textKeys;
 
@@ -20,8 +25,19 @@ public sealed class TestEngine : IDisposable
         EngineLog.written += onLog;
         Display.resize(width, height);
         Display.renderScale = 1;
+        shadows = SHADOWS;
         Runtime.start(this.clock);
         textKeys = new(failures.Enqueue);
+    }
+
+    static (bool, int, bool, float, bool, int, float, Vector3) shadows
+    {
+        get => (ShadowSettings.isEnabled, ShadowSettings.resolution, ShadowSettings.isSoft, ShadowSettings.distance,
+            ShadowSettings.areAdditionalLightsEnabled, ShadowSettings.additionalLightResolution, ShadowSettings.cascade2Split,
+            ShadowSettings.cascade4Split);
+        set => (ShadowSettings.isEnabled, ShadowSettings.resolution, ShadowSettings.isSoft, ShadowSettings.distance,
+            ShadowSettings.areAdditionalLightsEnabled, ShadowSettings.additionalLightResolution, ShadowSettings.cascade2Split,
+            ShadowSettings.cascade4Split) = value;
     }
 
     public FakeTimeProvider clock { get; }

@@ -77,14 +77,20 @@ public sealed class ReadingRoomTests : IDisposable
         byte[] frame = [BinarySerializer.getTypeId(typeof(ServerTVReplayResponseDTO)), .. Wire.encode(new ServerTVReplayResponseDTO { result = replay })];
         var bytes = new ReadOnlySequence<byte>(frame);
         var decoders = new FrameDecoder[DECODERS];
-        var before = GC.GetTotalMemory(forceFullCollection: true);
-        for (var i = 0; i < DECODERS; i++)
+        // The heap is shared with the tests that run beside this one, so the least of a few tries counts. A decoder that
+        // kept its room would hold the whole frame, sixty times the bound.
+        var held = Enumerable.Range(0, 3).Min(_ =>
         {
-            decoders[i] = new FrameDecoder();
-            Assert.Equal(replay.Length, ((ServerTVReplayResponseDTO)decoders[i].decode(bytes)).result.Length);
-        }
-        var held = (GC.GetTotalMemory(forceFullCollection: true) - before) / DECODERS;
-        Assert.InRange(held, 0, 1024);
+            Array.Clear(decoders);
+            var before = GC.GetTotalMemory(forceFullCollection: true);
+            for (var i = 0; i < DECODERS; i++)
+            {
+                decoders[i] = new FrameDecoder();
+                Assert.Equal(replay.Length, ((ServerTVReplayResponseDTO)decoders[i].decode(bytes)).result.Length);
+            }
+            return (GC.GetTotalMemory(forceFullCollection: true) - before) / DECODERS;
+        });
+        Assert.True(held < 1024, $"Each decoder holds {held} bytes");
         GC.KeepAlive(decoders);
     }
 }

@@ -82,6 +82,17 @@ public sealed class SettingsDialogTests
         Assert.Equal((0.5f, 30, false), (Display.renderScale, Application.targetFrameRate, ShadowSettings.isEnabled));
     }
 
+    // The settings are the engine's statics: a test that turned shadows off must not leave the next one's scene without.
+    [Fact]
+    public void theNextTestStartsWithTheEnginesOwnShadows()
+    {
+        using (var game = TestGame.atTitleScreen())
+            game.tap("Settings").tap("SettingsGraphics").tap("QualityOff");
+        Assert.False(ShadowSettings.isEnabled);
+        using var engine = new TestEngine();
+        Assert.True(ShadowSettings.isEnabled);
+    }
+
     [Fact]
     public void switchingTheLanguageChangesEveryTextOfTheDialogAndOfTheScreenBelow()
     {
