@@ -57,7 +57,54 @@ public class BattleWarmUpTests
     }
 
     [Fact]
-    public void theTitleScreenRehearsesEveryStateThatTheLargestMapsFirstFramesDrawIn()
+    public void theTitleScreenRehearsesEveryStateThatTheLargestMapsFirstFramesDrawIn() => afterTheTitleScreen((game, recorder) =>
+    {
+        var rehearsed = recorder.states.ToHashSet();
+
+        recorder.states.Clear();
+        startTheLargestMap(game);
+        play(game, () => game.gui.bf is { bfObjectViews.Count: > 0 });
+        var shown = 0;
+        play(game, () => ++shown > 20);
+
+        Assert.Contains(recorder.states, state => state.shader.name == "from_bake" && state.isShaded);
+        var unrehearsed = recorder.states.Except(rehearsed).Select(state => state.ToString()).ToList();
+        Assert.True(unrehearsed.Count == 0, "Not rehearsed:\n" + string.Join("\n", unrehearsed));
+    });
+
+    [Fact]
+    public void aBattleFreesTheBakingsAndTheOtherTerrainsProgramsAndTheMenusRehearseThemAgain() => afterTheTitleScreen((game, recorder) =>
+    {
+        var map = startTheLargestMap(game);
+        play(game, () => game.gui.bf is { isStarted: true });
+        recorder.states.Clear();
+        var shown = 0;
+        play(game, () => ++shown > 40);
+
+        var tiles = game.gui.resources.bfTiles.Select(template => template.prototype).ToList();
+        var own = tiles.First(tile => tile.terrainType == map.terrainType).renderer.sharedMaterial.keywords;
+        var other = tiles.First(tile => tile.terrainType != map.terrainType).renderer.sharedMaterial.keywords;
+        var (toBake, fromBake) = (game.gui.resources.toBakeShader, game.gui.resources.fromBakeShader);
+        Assert.Superset(new HashSet<(Shader, string)> { (toBake, own), (toBake, other), (fromBake, other) }, recorder.released);
+        Assert.Contains(recorder.states, state => state.shader == fromBake && state.keywords == own);
+        var drawnAfterwards = recorder.states.Where(state => recorder.released.Contains((state.shader, state.keywords)));
+        Assert.Empty(drawnAfterwards);
+
+        game.session.sendToServer(new ClientSurrenderDTO());
+        game.waitForScreen<GameOverScreen>();
+        game.advance(3).tap("ResultNext").waitForTitleScreen();
+        recorder.states.Clear();
+        var frames = 0;
+        play(game, () => ++frames > 100);
+        var rehearsed = recorder.states.Select(state => (state.shader, state.keywords)).ToHashSet();
+        Assert.Subset(rehearsed, recorder.released);
+    });
+
+    /// <summary>
+    /// Runs the test with a device that records what is drawn, after five seconds at the title screen, as a player reads it
+    /// before ordering a battle.
+    /// </summary>
+    static void afterTheTitleScreen(Action<TestGame, StateRecorder> test)
     {
         var previous = Gpu.device;
         var recorder = new StateRecorder();
@@ -65,21 +112,9 @@ public class BattleWarmUpTests
         try
         {
             using var game = TestGame.atTitleScreen();
-            // Five seconds at the title screen, as a player reads it before ordering a battle.
             var frames = 0;
             play(game, () => ++frames > 100);
-            var rehearsed = recorder.states.ToHashSet();
-
-            recorder.states.Clear();
-            var map = game.server.server.maps.all.MaxBy(map => map.width * map.height)!;
-            game.server.server.battles.start(BattleMode.BOT, BattleSizeMode.VS2, map, [game.server.player]);
-            play(game, () => game.gui.bf is { bfObjectViews.Count: > 0 });
-            var shown = 0;
-            play(game, () => ++shown > 20);
-
-            Assert.Contains(recorder.states, state => state.shader.name == "from_bake" && state.isShaded);
-            var unrehearsed = recorder.states.Except(rehearsed).Select(state => state.ToString()).ToList();
-            Assert.True(unrehearsed.Count == 0, "Not rehearsed:\n" + string.Join("\n", unrehearsed));
+            test(game, recorder);
         }
         finally
         {
@@ -87,46 +122,11 @@ public class BattleWarmUpTests
         }
     }
 
-    [Fact]
-    public void aBattleFreesTheBakingsAndTheOtherTerrainsProgramsAndTheMenusRehearseThemAgain()
+    static BFMapInfo startTheLargestMap(TestGame game)
     {
-        var previous = Gpu.device;
-        var recorder = new StateRecorder();
-        Gpu.device = recorder;
-        try
-        {
-            using var game = TestGame.atTitleScreen();
-            var frames = 0;
-            play(game, () => ++frames > 100);
-            var map = game.server.server.maps.all.MaxBy(map => map.width * map.height)!;
-            game.server.server.battles.start(BattleMode.BOT, BattleSizeMode.VS2, map, [game.server.player]);
-            play(game, () => game.gui.bf is { isStarted: true });
-            recorder.states.Clear();
-            var shown = 0;
-            play(game, () => ++shown > 40);
-
-            var tiles = game.gui.resources.bfTiles.Select(template => template.prototype).ToList();
-            var own = tiles.First(tile => tile.terrainType == map.terrainType).renderer.sharedMaterial.keywords;
-            var other = tiles.First(tile => tile.terrainType != map.terrainType).renderer.sharedMaterial.keywords;
-            var (toBake, fromBake) = (game.gui.resources.toBakeShader, game.gui.resources.fromBakeShader);
-            Assert.Superset(new HashSet<(Shader, string)> { (toBake, own), (toBake, other), (fromBake, other) }, recorder.released);
-            Assert.Contains(recorder.states, state => state.shader == fromBake && state.keywords == own);
-            var drawnAfterwards = recorder.states.Where(state => recorder.released.Contains((state.shader, state.keywords)));
-            Assert.Empty(drawnAfterwards);
-
-            game.session.sendToServer(new ClientSurrenderDTO());
-            game.waitForScreen<GameOverScreen>();
-            game.advance(3).tap("ResultNext").waitForTitleScreen();
-            recorder.states.Clear();
-            frames = 0;
-            play(game, () => ++frames > 100);
-            var rehearsed = recorder.states.Select(state => (state.shader, state.keywords)).ToHashSet();
-            Assert.Subset(rehearsed, recorder.released);
-        }
-        finally
-        {
-            Gpu.device = previous;
-        }
+        var map = game.server.server.maps.all.MaxBy(map => map.width * map.height)!;
+        game.server.server.battles.start(BattleMode.BOT, BattleSizeMode.VS2, map, [game.server.player]);
+        return map;
     }
 
     /// <summary>Frames as a window draws them: the game's step, then every camera's picture.</summary>
