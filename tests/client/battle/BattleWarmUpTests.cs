@@ -57,7 +57,7 @@ public class BattleWarmUpTests
     }
 
     [Fact]
-    public void theTitleScreenRehearsesEveryStateThatTheLargestMapsFirstFramesDrawIn() => afterTheTitleScreen((game, recorder) =>
+    public void theTitleScreenRehearsesEveryStateThatTheLargestMapsFirstFramesDrawIn() => atTitle((game, recorder) =>
     {
         var rehearsed = recorder.states.ToHashSet();
 
@@ -73,7 +73,7 @@ public class BattleWarmUpTests
     });
 
     [Fact]
-    public void aBattleFreesTheBakingsAndTheOtherTerrainsProgramsAndTheMenusRehearseThemAgain() => afterTheTitleScreen((game, recorder) =>
+    public void aBattleFreesTheBakingsAndTheOtherTerrainsProgramsAndTheMenusRehearseThemAgain() => atTitle((game, recorder) =>
     {
         var map = startTheLargestMap(game);
         play(game, () => game.gui.bf is { isStarted: true });
@@ -104,7 +104,7 @@ public class BattleWarmUpTests
     /// Runs the test with a device that records what is drawn, after five seconds at the title screen, as a player reads it
     /// before ordering a battle.
     /// </summary>
-    static void afterTheTitleScreen(Action<TestGame, StateRecorder> test)
+    static void atTitle(Action<TestGame, StateRecorder> test)
     {
         var previous = Gpu.device;
         var recorder = new StateRecorder();
